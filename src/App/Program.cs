@@ -1,0 +1,28 @@
+using Kidloom.App;
+using Kidloom.Engine.Hosting;
+using Kidloom.Engine.Raylib.Hosting;
+using Kidloom.Hospital;
+
+HostOptions? options = CommandLine.Parse(args, out string? error, out bool help);
+if (help)
+{
+    Console.WriteLine(CommandLine.Usage);
+    return 0;
+}
+if (options is null)
+{
+    Console.Error.WriteLine($"kidloom-hospital: {error}");
+    Console.Error.WriteLine(CommandLine.Usage);
+    return 2;
+}
+
+HospitalScenes.Register();
+
+if (options.headless)
+{
+    using var host = new HeadlessHost(options);
+    host.Boot(HospitalScenes.BootScene);
+    return host.Run();
+}
+
+return WindowHost.Run(options, HospitalScenes.BootScene);

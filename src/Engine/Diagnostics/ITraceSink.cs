@@ -1,0 +1,8 @@
+namespace Kidloom.Engine.Diagnostics;
+
+/// <summary>Receives notable events (scene loads, state changes, pointer dispatches, sounds, re-parenting).</summary>
+public interface ITraceSink
+{
+    /// <summary>One event of <paramref name="kind"/> with up to three string fields (null keys are left out).</summary>
+    void Write(string kind, string? key1, string? value1, string? key2, string? value2, string? key3, string? value3);
+}

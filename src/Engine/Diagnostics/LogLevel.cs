@@ -1,0 +1,8 @@
+namespace Kidloom.Engine.Diagnostics;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

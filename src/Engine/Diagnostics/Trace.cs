@@ -1,0 +1,29 @@
+namespace Kidloom.Engine.Diagnostics;
+
+/// <summary>
+/// The engine's event trace. Engine and game report notable events here; with no sink attached
+/// (the usual case) an emit costs one null check.
+/// </summary>
+public static class Trace
+{
+    public static ITraceSink? sink { get; set; }
+
+    public static bool enabled => sink is not null;
+
+    public static void Emit(string kind, string key1, string value1) => sink?.Write(kind, key1, value1, null, null, null, null);
+
+    public static void Emit(string kind, string key1, string value1, string key2, string value2) =>
+        sink?.Write(kind, key1, value1, key2, value2, null, null);
+
+    public static void Emit(string kind, string key1, string value1, string key2, string value2, string key3, string value3) =>
+        sink?.Write(kind, key1, value1, key2, value2, key3, value3);
+
+    /// <summary>The path of an object in the scene tree, "Scene/Root/Child", as the trace and scripts name it.</summary>
+    public static string PathOf(GameObject? go)
+    {
+        if (go is null) return "";
+        var parts = new Stack<string>();
+        for (Transform? t = go.transform; t is not null; t = t.parent) parts.Push(t.gameObject.name);
+        return go.scene.name + "/" + string.Join('/', parts);
+    }
+}

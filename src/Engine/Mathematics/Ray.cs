@@ -1,0 +1,16 @@
+namespace Kidloom.Engine.Mathematics;
+
+public readonly struct Ray
+{
+    public readonly Vector3 origin;
+    public readonly Vector3 direction;
+
+    public Ray(Vector3 origin, Vector3 direction)
+    {
+        this.origin = origin;
+        this.direction = Vectors.NormalizedOrZero(direction);
+    }
+
+    public Vector3 GetPoint(float distance) => origin + direction * distance;
+    public override string ToString() => $"Ray({origin}, {direction})";
+}

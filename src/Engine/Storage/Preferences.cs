@@ -1,0 +1,259 @@
+using System.Text.Json;
+
+namespace Kidloom.Engine.Storage;
+
+/// <summary>
+/// A small persistent key-value store of integers, floats and strings, kept as JSON in
+/// <c>$XDG_CONFIG_HOME/kidloom-hospital/preferences.json</c> (or <c>~/.config/…</c>).
+/// Changes are written atomically (temporary file, then rename) at the end of the frame and at quit.
+/// A damaged file is set aside as <c>*.corrupt</c> and the defaults are used; a folder that cannot be
+/// written keeps the values in memory. Nothing here throws into the game.
+/// </summary>
+public static class Preferences
+{
+    public const string FileName = "preferences.json";
+
+    private static readonly Dictionary<string, int> s_ints = new();
+    private static readonly Dictionary<string, float> s_floats = new();
+    private static readonly Dictionary<string, string> s_strings = new();
+    private static string? s_directory;
+    private static bool s_loaded;
+    private static bool s_dirty;
+    private static bool s_writeFailed;
+
+    /// <summary>The folder the file lives in; the program's --prefs option and tests move it.</summary>
+    public static string directory
+    {
+        get => s_directory ??= DefaultDirectory();
+        set
+        {
+            s_directory = value;
+            Forget();
+        }
+    }
+
+    public static string filePath => Path.Combine(directory, FileName);
+
+    /// <summary>True after a save failed; values stay in memory until the program ends.</summary>
+    public static bool inMemoryOnly => s_writeFailed;
+
+    public static string DefaultDirectory()
+    {
+        string? xdg = Environment.GetEnvironmentVariable("XDG_CONFIG_HOME");
+        string baseDir = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
+            ? xdg
+            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".config");
+        return Path.Combine(baseDir, "kidloom-hospital");
+    }
+
+    public static int GetInt(string key, int defaultValue = 0)
+    {
+        EnsureLoaded();
+        return s_ints.TryGetValue(key, out int v) ? v : defaultValue;
+    }
+
+    public static float GetFloat(string key, float defaultValue = 0f)
+    {
+        EnsureLoaded();
+        return s_floats.TryGetValue(key, out float v) ? v : defaultValue;
+    }
+
+    public static string GetString(string key, string defaultValue = "")
+    {
+        EnsureLoaded();
+        return s_strings.TryGetValue(key, out string? v) ? v : defaultValue;
+    }
+
+    public static void SetInt(string key, int value)
+    {
+        EnsureLoaded();
+        RemoveEverywhere(key);
+        s_ints[key] = value;
+        s_dirty = true;
+    }
+
+    public static void SetFloat(string key, float value)
+    {
+        EnsureLoaded();
+        RemoveEverywhere(key);
+        s_floats[key] = value;
+        s_dirty = true;
+    }
+
+    public static void SetString(string key, string value)
+    {
+        EnsureLoaded();
+        RemoveEverywhere(key);
+        s_strings[key] = value ?? "";
+        s_dirty = true;
+    }
+
+    public static bool HasKey(string key)
+    {
+        EnsureLoaded();
+        return s_ints.ContainsKey(key) || s_floats.ContainsKey(key) || s_strings.ContainsKey(key);
+    }
+
+    public static void DeleteKey(string key)
+    {
+        EnsureLoaded();
+        if (RemoveEverywhere(key)) s_dirty = true;
+    }
+
+    public static void DeleteAll()
+    {
+        EnsureLoaded();
+        s_ints.Clear();
+        s_floats.Clear();
+        s_strings.Clear();
+        s_dirty = true;
+    }
+
+    /// <summary>Writes the file now if anything changed.</summary>
+    public static void Save()
+    {
+        if (!s_loaded || !s_dirty) return;
+        s_dirty = false;
+        if (s_writeFailed) return;
+        string tmp = filePath + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(directory);
+            File.WriteAllBytes(tmp, Serialize());
+            File.Move(tmp, filePath, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            s_writeFailed = true;
+            Debug.LogWarning($"Preferences cannot be saved in {directory} ({e.Message}); they are kept in memory for this run.");
+            TryDelete(tmp);
+        }
+    }
+
+    /// <summary>Forgets everything in memory so the next read loads the file again (a restart, for tests).</summary>
+    public static void Forget()
+    {
+        s_ints.Clear();
+        s_floats.Clear();
+        s_strings.Clear();
+        s_loaded = false;
+        s_dirty = false;
+        s_writeFailed = false;
+    }
+
+    private static bool RemoveEverywhere(string key) => s_ints.Remove(key) | s_floats.Remove(key) | s_strings.Remove(key);
+
+    private static void EnsureLoaded()
+    {
+        if (s_loaded) return;
+        s_loaded = true;
+        string path = filePath;
+        byte[] bytes;
+        try
+        {
+            if (!File.Exists(path)) return;
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning($"Preferences at {path} cannot be read ({e.Message}); using defaults.");
+            return;
+        }
+        if (!TryParse(bytes, out string? problem))
+        {
+            s_ints.Clear();
+            s_floats.Clear();
+            s_strings.Clear();
+            string aside = path + ".corrupt";
+            try
+            {
+                File.Move(path, aside, overwrite: true);
+                Debug.LogWarning($"Preferences at {path} are damaged ({problem}); set aside as {aside} and replaced by defaults.");
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Debug.LogWarning($"Preferences at {path} are damaged ({problem}) and could not be set aside ({e.Message}); using defaults.");
+            }
+        }
+    }
+
+    private static bool TryParse(byte[] bytes, out string? problem)
+    {
+        problem = null;
+        try
+        {
+            using JsonDocument doc = JsonDocument.Parse(bytes);
+            if (doc.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                problem = "the top level is not an object";
+                return false;
+            }
+            foreach (JsonProperty section in doc.RootElement.EnumerateObject())
+            {
+                if (section.Value.ValueKind != JsonValueKind.Object)
+                {
+                    problem = $"\"{section.Name}\" is not an object";
+                    return false;
+                }
+                foreach (JsonProperty p in section.Value.EnumerateObject())
+                {
+                    switch (section.Name)
+                    {
+                        case "ints" when p.Value.ValueKind == JsonValueKind.Number && p.Value.TryGetInt32(out int i):
+                            s_ints[p.Name] = i;
+                            break;
+                        case "floats" when p.Value.ValueKind == JsonValueKind.Number:
+                            s_floats[p.Name] = p.Value.GetSingle();
+                            break;
+                        case "strings" when p.Value.ValueKind == JsonValueKind.String:
+                            s_strings[p.Name] = p.Value.GetString()!;
+                            break;
+                        case "ints" or "floats" or "strings":
+                            problem = $"\"{section.Name}.{p.Name}\" has the wrong type";
+                            return false;
+                        default:
+                            break;
+                    }
+                }
+            }
+            return true;
+        }
+        catch (JsonException e)
+        {
+            problem = e.Message;
+            return false;
+        }
+    }
+
+    private static byte[] Serialize()
+    {
+        using var stream = new MemoryStream();
+        using (var w = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
+        {
+            w.WriteStartObject();
+            w.WriteStartObject("ints");
+            foreach (var (k, v) in s_ints.OrderBy(p => p.Key, StringComparer.Ordinal)) w.WriteNumber(k, v);
+            w.WriteEndObject();
+            w.WriteStartObject("floats");
+            foreach (var (k, v) in s_floats.OrderBy(p => p.Key, StringComparer.Ordinal)) w.WriteNumber(k, v);
+            w.WriteEndObject();
+            w.WriteStartObject("strings");
+            foreach (var (k, v) in s_strings.OrderBy(p => p.Key, StringComparer.Ordinal)) w.WriteString(k, v);
+            w.WriteEndObject();
+            w.WriteEndObject();
+        }
+        return stream.ToArray();
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Nothing more to do: the temporary file is harmless.
+        }
+    }
+}

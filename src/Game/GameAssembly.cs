@@ -1,0 +1,4 @@
+/// <summary>Marks the game's own components assembly; components live in the global namespace.</summary>
+internal static class GameAssembly
+{
+}

@@ -1,0 +1,16 @@
+using Kidloom.Engine.Scenes;
+using Kidloom.Hospital.Scenes;
+
+namespace Kidloom.Hospital;
+
+/// <summary>The game's scenes by name, registered with the engine before the first load.</summary>
+public static class HospitalScenes
+{
+    /// <summary>The scene the program opens; it is never unloaded.</summary>
+    public const string BootScene = "Boot";
+
+    public static void Register()
+    {
+        SceneManager.RegisterScene(BootScene, BootSceneBuilder.Build);
+    }
+}

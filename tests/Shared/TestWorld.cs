@@ -1,0 +1,52 @@
+using Kidloom.Engine.Diagnostics;
+using Kidloom.Engine.Hosting;
+
+namespace Kidloom.Tests;
+
+/// <summary>
+/// A fresh engine for one test: a headless host stepping fixed 1/60 s frames, preferences in a
+/// temporary folder, and the log captured so a test can check what was said.
+/// </summary>
+public sealed class TestWorld : IDisposable
+{
+    private readonly string _prefsDir;
+
+    public TestWorld(float frameStep = 1f / 60f)
+    {
+        _prefsDir = Path.Combine(Path.GetTempPath(), "kidloom-tests", Guid.NewGuid().ToString("N"));
+        log = new CapturingLogSink();
+        Debug.SetSinks(log);
+        host = new HeadlessHost(new HostOptions { headless = true, prefsDirectory = _prefsDir, frameStep = frameStep });
+    }
+
+    public HeadlessHost host { get; }
+    public CapturingLogSink log { get; }
+    public string prefsDirectory => _prefsDir;
+
+    public void Step(int frames = 1) => host.Step(frames);
+    public void RunSeconds(float seconds) => host.RunSeconds(seconds);
+
+    public void Dispose()
+    {
+        host.Dispose();
+        Debug.SetSinks(new ConsoleLogSink());
+        try
+        {
+            if (Directory.Exists(_prefsDir)) Directory.Delete(_prefsDir, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}
+
+/// <summary>Keeps every log line (markup stripped) for assertions.</summary>
+public sealed class CapturingLogSink : ILogSink
+{
+    public List<(LogLevel level, string message)> lines { get; } = new();
+
+    public void Write(LogLevel level, string message) => lines.Add((level, ColorMarkup.Strip(message)));
+
+    public IEnumerable<string> errors => lines.Where(l => l.level == LogLevel.Error).Select(l => l.message);
+    public IEnumerable<string> warnings => lines.Where(l => l.level == LogLevel.Warning).Select(l => l.message);
+}
