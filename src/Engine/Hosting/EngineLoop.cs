@@ -153,6 +153,7 @@ public static class EngineLoop
         Destruction.Reset();
         Input.Reset();
         Camera.ResetAll();
+        Events.BaseRaycaster.ResetAll();
         Time.Reset();
         Screen.Reset();
         Application.Reset();

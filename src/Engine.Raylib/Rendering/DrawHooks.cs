@@ -1,0 +1,49 @@
+using Kidloom.Engine.Rendering;
+
+namespace Kidloom.Engine.Raylib.Rendering;
+
+/// <summary>Draws something of its own inside a camera's 3D pass (particles, gizmos).</summary>
+public interface IWorldDrawer
+{
+    /// <summary>Lower draws first.</summary>
+    int drawOrder { get; }
+
+    /// <summary>Called inside each camera's 3D pass, after its meshes, with the camera's view and projection set.</summary>
+    void DrawWorld(Camera camera);
+}
+
+/// <summary>Draws in screen space after every camera (the UI).</summary>
+public interface IScreenDrawer
+{
+    int drawOrder { get; }
+
+    /// <summary>Called once per frame in a 2D pass over the whole window, in pixels from the top-left (Raylib's convention).</summary>
+    void DrawScreen();
+}
+
+/// <summary>Where the drawing parts of other subsystems plug into the renderer.</summary>
+public static class DrawHooks
+{
+    private static readonly List<IWorldDrawer> s_world = new();
+    private static readonly List<IScreenDrawer> s_screen = new();
+
+    public static IReadOnlyList<IWorldDrawer> world => s_world;
+    public static IReadOnlyList<IScreenDrawer> screen => s_screen;
+
+    public static void Add(IWorldDrawer drawer)
+    {
+        if (s_world.Contains(drawer)) return;
+        s_world.Add(drawer);
+        s_world.Sort(static (a, b) => a.drawOrder.CompareTo(b.drawOrder));
+    }
+
+    public static void Add(IScreenDrawer drawer)
+    {
+        if (s_screen.Contains(drawer)) return;
+        s_screen.Add(drawer);
+        s_screen.Sort(static (a, b) => a.drawOrder.CompareTo(b.drawOrder));
+    }
+
+    public static void Remove(IWorldDrawer drawer) => s_world.Remove(drawer);
+    public static void Remove(IScreenDrawer drawer) => s_screen.Remove(drawer);
+}
