@@ -1,0 +1,3 @@
+global using Kidloom.Engine.Core;
+global using Kidloom.Engine.Diagnostics;
+global using Kidloom.Engine.Timing;
