@@ -94,12 +94,20 @@ public static class ExecuteEvents
     /// press target gets end drag, <paramref name="newTarget"/> becomes the press and drag target and
     /// gets begin drag. The pointer module reads its targets from <paramref name="eventData"/>, so the
     /// following drag and end-drag events go to the new object; the gesture can no longer be a click.
+    /// Works from any handler of the running gesture (down, begin drag, drag) or from a script while
+    /// the pointer is held; with no gesture running it only logs a warning.
     /// </summary>
     public static void HandOverGesture(PointerEventData eventData, GameObject? newTarget)
     {
         if (newTarget == null)
         {
             Debug.LogWarning("A pointer gesture was handed over to a missing object; it stays where it was.");
+            return;
+        }
+        if (!eventData.gestureRunning)
+        {
+            // Nothing would ever send the matching end drag.
+            Debug.LogWarning($"No pointer gesture is running to hand over to {newTarget.name}; it gets no begin drag.");
             return;
         }
         GameObject? previous = eventData.pointerPress;

@@ -51,6 +51,9 @@ public sealed class PointerEventData
     /// <summary>The press target of the previous press, for counting repeated clicks.</summary>
     internal GameObject? lastPress;
 
+    /// <summary>The pointer module has a press running with this data (from press until release or cancel).</summary>
+    internal bool gestureRunning;
+
     /// <summary>Set by a handler that consumed the event.</summary>
     public bool used { get; private set; }
 

@@ -76,6 +76,10 @@ public sealed class PointerInputModule
         data.button = PointerButton.Left;
 
         GameObject? over = data.pointerCurrentRaycast.gameObject;
+        data.gestureRunning = true;
+        data.pointerPress = null;
+        data.rawPointerPress = over;
+        data.pointerDrag = ExecuteEvents.GetEventHandler<IDragHandler>(over);
         GameObject? pressed = ExecuteEvents.ExecuteHierarchy(over, data, ExecuteEvents.pointerDownHandler)
             ?? ExecuteEvents.GetEventHandler<IPointerClickHandler>(over);
 
@@ -83,11 +87,10 @@ public sealed class PointerInputModule
         bool repeat = pressed != null && ReferenceEquals(pressed, data.lastPress) && now - data.clickTime < DoubleClickSeconds;
         data.clickCount = repeat ? data.clickCount + 1 : 1;
         data.clickTime = now;
-
-        data.pointerPress = pressed;
         data.lastPress = pressed;
-        data.rawPointerPress = over;
-        data.pointerDrag = ExecuteEvents.GetEventHandler<IDragHandler>(over);
+
+        // A pointer-down handler that handed the gesture over already chose the targets.
+        if (!data.dragging) data.pointerPress = pressed;
     }
 
     private void Drag(PointerEventData data)
@@ -143,6 +146,7 @@ public sealed class PointerInputModule
     private void ClearPress(PointerEventData data)
     {
         _pressing = false;
+        data.gestureRunning = false;
         data.eligibleForClick = false;
         data.dragging = false;
         data.pointerPress = null;

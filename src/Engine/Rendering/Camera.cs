@@ -163,7 +163,8 @@ public sealed class Camera : Behaviour
     public Vector3 ScreenToViewportPoint(Vector3 screen)
     {
         Rect r = pixelRect;
-        return new Vector3((screen.X - r.x) / r.width, (screen.Y - r.y) / r.height, screen.Z);
+        // A viewport rect of no size is a scene error; keep the maths finite.
+        return new Vector3((screen.X - r.x) / Math.Max(r.width, 1f), (screen.Y - r.y) / Math.Max(r.height, 1f), screen.Z);
     }
 
     public Vector3 ViewportToScreenPoint(Vector3 viewport)

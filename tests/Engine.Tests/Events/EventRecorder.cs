@@ -11,7 +11,7 @@ public class EventRecorder : MonoBehaviour, IPointerDownHandler, IPointerUpHandl
 
     private void Write(string what) => log.Add(gameObject.name + ":" + what);
 
-    public void OnPointerDown(PointerEventData eventData) => Write("down");
+    public virtual void OnPointerDown(PointerEventData eventData) => Write("down");
     public void OnPointerUp(PointerEventData eventData) => Write("up");
     public void OnPointerClick(PointerEventData eventData) => Write("click");
     public void OnPointerEnter(PointerEventData eventData) => Write("enter");

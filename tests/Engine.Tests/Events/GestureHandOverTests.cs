@@ -80,4 +80,39 @@ public class GestureHandOverTests
         Assert.Equal(new[] { "Toy:down", "Toy:begin", "Toy:drag", "Toy:up", "Toy:drop", "Toy:end" }, f.presses);
         Assert.Single(f.world.log.warnings);
     }
+
+    [Fact]
+    public void A_gesture_handed_over_on_press_drags_the_new_object_at_once_and_the_press_does_not_take_it_back()
+    {
+        using var f = new PointerFixture();
+        var pool = f.Make<Storage>("Pool", area: new Rect(0f, 0f, 400f, 400f));
+        var ball = f.Make<EventRecorder>("Ball");
+        ball.SetActive(false);
+        Storage storage = pool.GetComponent<Storage>()!;
+        storage.item = ball;
+        storage.handOverOnPress = true;
+
+        f.finger.MoveTo(100f, 100f).Press();
+        Assert.Same(ball, f.system.inputModule.eventData.pointerPress);
+        f.finger.MoveTo(103f, 100f).Release();
+
+        // Already dragging, so even a move under the threshold drags; the release drops on what lies under it, no click.
+        Assert.Equal(new[] { "Pool:down", "Ball:begin", "Ball:drag", "Ball:up", "Pool:drop", "Ball:end" }, f.presses);
+    }
+
+    [Fact]
+    public void Handing_over_with_no_gesture_running_sends_nothing_and_says_why()
+    {
+        using var f = new PointerFixture();
+        var toy = f.Make<EventRecorder>("Toy", area: new Rect(0f, 0f, 400f, 400f));
+        f.finger.Tap(100f, 100f);
+        f.log.Clear();
+
+        ExecuteEvents.HandOverGesture(f.system.inputModule.eventData, toy);
+        ExecuteEvents.HandOverGesture(new PointerEventData(), toy);
+        f.finger.Tap(100f, 100f);
+
+        Assert.Equal(new[] { "Toy:down", "Toy:up", "Toy:click" }, f.presses);
+        Assert.Equal(2, f.world.log.warnings.Count());
+    }
 }
