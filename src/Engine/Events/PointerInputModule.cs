@@ -12,6 +12,8 @@ namespace Kidloom.Engine.Events;
 /// the pressed object, never after a drag) or drop and end drag.
 /// Targets are read back from <see cref="eventData"/> after every dispatch, so a handler may hand
 /// the gesture to another object (<see cref="ExecuteEvents.HandOverGesture"/>) mid-gesture.
+/// Raycasters decide what a press reaches; a drag already under way keeps its target even if they
+/// are switched off meanwhile (the game cancels its own drags when it takes touch away).
 /// </summary>
 public sealed class PointerInputModule
 {

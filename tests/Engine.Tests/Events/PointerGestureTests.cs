@@ -1,3 +1,4 @@
+using Kidloom.Engine.Devices;
 using Kidloom.Engine.Events;
 using Kidloom.Engine.Mathematics;
 using Kidloom.Engine.Platform;
@@ -60,6 +61,20 @@ public class PointerGestureTests
         f.world.Step(5);
         f.finger.Release();
         Assert.Equal(new[] { "Surface:down", "Surface:begin", "Surface:drag", "Surface:up", "Surface:drop", "Surface:end" }, f.presses);
+    }
+
+    [Fact]
+    public void A_tap_pressed_and_lifted_between_two_frames_is_still_a_click()
+    {
+        using var f = new PointerFixture();
+        f.Make<EventRecorder>("Toy", area: Middle);
+        f.finger.MoveTo(600f, 350f);
+
+        Input.FeedButton(0, true);
+        Input.FeedButton(0, false);
+        f.world.Step(2);
+
+        Assert.Equal(new[] { "Toy:down", "Toy:up", "Toy:click" }, f.presses);
     }
 
     [Fact]

@@ -114,6 +114,26 @@ public class CameraTests
     }
 
     [Fact]
+    public void An_orthographic_camera_keeps_sizes_at_every_depth_and_casts_parallel_rays()
+    {
+        using var world = new TestWorld();
+        Camera cam = MakeCamera(new Vector3(2f, 0f, -4f), new Vector3(0f, 30f, 0f));
+        cam.orthographic = true;
+        cam.orthographicSize = 3f;
+
+        foreach (float depth in new[] { 1f, 10f, 100f })
+        {
+            Vector3 top = cam.ScreenToWorldPoint(new Vector3(640f, 720f, depth));
+            Vector3 bottom = cam.ScreenToWorldPoint(new Vector3(640f, 0f, depth));
+            Assert.Equal(6f, Vector3.Distance(top, bottom), 3);
+            AssertNear(new Vector3(640f, 720f, depth), cam.WorldToScreenPoint(top), 1e-2f, "back to the screen");
+        }
+        Ray a = cam.ScreenPointToRay(new Vector2(0f, 0f));
+        Ray b = cam.ScreenPointToRay(new Vector2(1280f, 720f));
+        Assert.True(Vector3.Dot(a.direction, b.direction) > 0.99999f && Vector3.Dot(a.direction, cam.transform.forward) > 0.99999f);
+    }
+
+    [Fact]
     public void Screen_rays_start_on_the_near_plane()
     {
         using var world = new TestWorld();
