@@ -112,8 +112,14 @@ public sealed class Camera : Behaviour
 
     // ---- conversions --------------------------------------------------------------------------
 
+    /// <summary>The field of view actually used: a broken value (0, negative, 180 or more, NaN) would make every conversion infinite.</summary>
+    private float safeFieldOfView => float.IsFinite(fieldOfView) ? Math.Clamp(fieldOfView, MinFieldOfView, MaxFieldOfView) : 60f;
+
+    private const float MinFieldOfView = 0.01f;
+    private const float MaxFieldOfView = 179f;
+
     /// <summary>Half the view's height at distance 1.</summary>
-    private float tanHalfFov => MathF.Tan(fieldOfView * 0.5f * Mathf.Deg2Rad);
+    private float tanHalfFov => MathF.Tan(safeFieldOfView * 0.5f * Mathf.Deg2Rad);
 
     /// <summary>A world point in camera space: +Z is the distance in front of the camera.</summary>
     public Vector3 WorldToCameraPoint(Vector3 world) =>
@@ -157,7 +163,8 @@ public sealed class Camera : Behaviour
     public Vector3 ScreenToViewportPoint(Vector3 screen)
     {
         Rect r = pixelRect;
-        return new Vector3((screen.X - r.x) / r.width, (screen.Y - r.y) / r.height, screen.Z);
+        // A viewport rect of no size is a scene error; keep the maths finite.
+        return new Vector3((screen.X - r.x) / Math.Max(r.width, 1f), (screen.Y - r.y) / Math.Max(r.height, 1f), screen.Z);
     }
 
     public Vector3 ViewportToScreenPoint(Vector3 viewport)
@@ -189,11 +196,13 @@ public sealed class Camera : Behaviour
     {
         get
         {
-            Matrix4x4 pose = Matrix4x4.CreateFromQuaternion(transform.rotation) * Matrix4x4.CreateTranslation(transform.position);
-            Matrix4x4.Invert(pose, out Matrix4x4 view);
-            return view;
+            Quaternion inverse = Quaternion.Conjugate(transform.rotation);
+            return Matrix4x4.CreateTranslation(-transform.position) * Matrix4x4.CreateFromQuaternion(inverse);
         }
     }
+
+    /// <summary>Camera space to world (row vectors): the camera's pose without scale.</summary>
+    public Matrix4x4 cameraToWorldMatrix => Matrix4x4.CreateFromQuaternion(transform.rotation) * Matrix4x4.CreateTranslation(transform.position);
 
     /// <summary>
     /// Camera space to clip space (row vectors), left-handed: x and y in [-w, w], depth in [0, w]
@@ -208,7 +217,7 @@ public sealed class Camera : Behaviour
                 float h = orthographicSize, w = h * aspect;
                 return Matrix4x4.CreateOrthographicOffCenterLeftHanded(-w, w, -h, h, nearClipPlane, farClipPlane);
             }
-            return Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(fieldOfView * Mathf.Deg2Rad, aspect, nearClipPlane, farClipPlane);
+            return Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(safeFieldOfView * Mathf.Deg2Rad, aspect, nearClipPlane, farClipPlane);
         }
     }
 
