@@ -32,8 +32,11 @@ public abstract class Graphic : Behaviour
     /// <summary>The texture the triangles sample (white for plain colour).</summary>
     public virtual Texture2D mainTexture => Texture2D.whiteTexture;
 
-    /// <summary>The colour the drawer uses: colour times tint.</summary>
-    public Color drawColor => _color * tint;
+    /// <summary>The colour the drawer multiplies the vertices by: colour times tint (only tint when the vertices hold the colour).</summary>
+    public Color drawColor => colorInVertices ? tint : _color * tint;
+
+    /// <summary>True when the vertex colours already include <see cref="color"/> (texts with colour tags).</summary>
+    public virtual bool colorInVertices => false;
 
     /// <summary>The triangles in local space, rebuilt first if anything changed.</summary>
     public UiMesh mesh

@@ -1,0 +1,99 @@
+namespace Kidloom.Engine.UI;
+
+/// <summary>
+/// A label: a string with colour markup laid out in the rectangle. The layout is cached and
+/// redone only when the string, the font settings or the rectangle change.
+/// </summary>
+public sealed class Text : Graphic
+{
+    private string _text = "";
+    private Font? _font;
+    private float _fontSize = 32f;
+    private TextAnchor _alignment = TextAnchor.UpperLeft;
+    private float _lineSpacing = 1f;
+    private HorizontalWrapMode _wrap = HorizontalWrapMode.Wrap;
+    private bool _richText = true;
+    private Color _layoutColor;
+
+    private readonly List<StyledChar> _chars = new(32);
+    private readonly TextLayout _layout = new();
+    private bool _layoutDirty = true;
+    private int _layoutRectVersion = -1;
+    private bool _warnedNoFont;
+
+    /// <summary>The font texts use when they name none (set once by the game at start-up).</summary>
+    public static Font? defaultFont { get; set; }
+
+    public string text { get => _text; set { value ??= ""; if (!string.Equals(_text, value, StringComparison.Ordinal)) { _text = value; _layoutDirty = true; } } }
+    public Font? font { get => _font; set { if (!ReferenceEquals(_font, value)) { _font = value; _layoutDirty = true; } } }
+    public float fontSize { get => _fontSize; set { if (_fontSize != value) { _fontSize = Math.Max(1f, value); _layoutDirty = true; } } }
+    public TextAnchor alignment { get => _alignment; set { if (_alignment != value) { _alignment = value; _layoutDirty = true; } } }
+    public float lineSpacing { get => _lineSpacing; set { if (_lineSpacing != value) { _lineSpacing = value; _layoutDirty = true; } } }
+    public HorizontalWrapMode horizontalOverflow { get => _wrap; set { if (_wrap != value) { _wrap = value; _layoutDirty = true; } } }
+    public bool supportRichText { get => _richText; set { if (_richText != value) { _richText = value; _layoutDirty = true; } } }
+
+    /// <summary>The font actually used: this text's, else the default.</summary>
+    public Font? activeFont => _font ?? defaultFont;
+
+    /// <summary>The placed glyphs, laid out first if anything changed.</summary>
+    public IReadOnlyList<GlyphPlacement> glyphs
+    {
+        get
+        {
+            EnsureLayout();
+            return _layout.glyphs;
+        }
+    }
+
+    public int lineCount
+    {
+        get
+        {
+            EnsureLayout();
+            return _layout.lineCount;
+        }
+    }
+
+    /// <summary>The size the text needs (widest line, all lines).</summary>
+    public Vector2 preferredSize
+    {
+        get
+        {
+            EnsureLayout();
+            return _layout.size;
+        }
+    }
+
+    public void EnsureLayout()
+    {
+        RectTransform rt = rectTransform;
+        rt.EnsureLayout();
+        // Untagged characters take the text's colour and tags replace it, so a colour change lays out again (tints do not).
+        if (!_layoutDirty && _layoutRectVersion == rt.rectVersion && _layoutColor == color) return;
+        _layoutDirty = false;
+        _layoutRectVersion = rt.rectVersion;
+        _layoutColor = color;
+        _chars.Clear();
+        Font? f = activeFont;
+        if (f is null)
+        {
+            _layout.glyphs.Clear();
+            if (!_warnedNoFont && _text.Length > 0)
+            {
+                _warnedNoFont = true;
+                Debug.LogWarning($"The text {name} has no font and there is no default font; it draws nothing.");
+            }
+            return;
+        }
+        RichText.Parse(_text, _layoutColor, _richText, _chars);
+        _layout.Build(_chars, f, _fontSize, rt.rect, _alignment, _lineSpacing, _wrap);
+    }
+
+    /// <summary>The glyph colours already hold the text's colour (tags replace it); drawing applies only tint and alpha.</summary>
+    public override bool colorInVertices => true;
+
+    protected override void PopulateMesh(UiMesh mesh, Rect rect)
+    {
+        // Glyphs are drawn from the renderer's atlas, not from triangles of this graphic.
+    }
+}
