@@ -32,6 +32,9 @@ public sealed class Text : Graphic
     public HorizontalWrapMode horizontalOverflow { get => _wrap; set { if (_wrap != value) { _wrap = value; _layoutDirty = true; } } }
     public bool supportRichText { get => _richText; set { if (_richText != value) { _richText = value; _layoutDirty = true; } } }
 
+    /// <summary>How many times the layout ran (it runs only after a change).</summary>
+    public int layoutBuilds { get; private set; }
+
     /// <summary>The font actually used: this text's, else the default.</summary>
     public Font? activeFont => _font ?? defaultFont;
 
@@ -73,6 +76,7 @@ public sealed class Text : Graphic
         _layoutDirty = false;
         _layoutRectVersion = rt.rectVersion;
         _layoutColor = color;
+        layoutBuilds++;
         _chars.Clear();
         Font? f = activeFont;
         if (f is null)
