@@ -1,3 +1,4 @@
+using Kidloom.Engine.Mathematics;
 using Kidloom.Engine.Core;
 using Kidloom.Engine.UI;
 using Kidloom.Tests;
@@ -32,7 +33,7 @@ public class ImageFillTests
     [InlineData(FillMethod.Radial360, FillOrigin.Bottom, 0.5f, true, 0.5f, -30f, 0f, 30f, 0f)]
     [InlineData(FillMethod.Radial360, FillOrigin.Right, 0.125f, true, 0.125f, 40f, -10f, 40f, 10f)]
     [InlineData(FillMethod.Radial360, FillOrigin.Left, 0.875f, true, 0.875f, -30f, 30f, -40f, -10f)]
-    [InlineData(FillMethod.Radial360, FillOrigin.Left, 0.8f, true, 0.7906148f, 10f, -45f, -10f, -45f)] // past the bottom middle by 18 degrees
+    [InlineData(FillMethod.Radial360, FillOrigin.Left, 0.8f, true, 0.7906148f, -10f, -45f, -30f, -45f)] // past the bottom middle by 18 degrees
     [InlineData(FillMethod.Radial360, FillOrigin.Bottom, 1f, true, 1f, -40f, -40f, 60f, 60f)]
     [InlineData(FillMethod.Radial360, FillOrigin.Bottom, 0f, true, 0f, 99f, 99f, 0f, 0f)]
     public void Fills_cover_the_right_part(FillMethod method, FillOrigin origin, float amount, bool clockwise, float fraction, float inX, float inY, float outX, float outY)

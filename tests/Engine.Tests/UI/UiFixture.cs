@@ -1,3 +1,4 @@
+using Kidloom.Engine.Mathematics;
 using Kidloom.Engine.Core;
 using Kidloom.Engine.Rendering;
 using Kidloom.Engine.UI;
