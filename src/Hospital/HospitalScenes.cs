@@ -12,5 +12,6 @@ public static class HospitalScenes
     public static void Register()
     {
         SceneManager.RegisterScene(BootScene, BootSceneBuilder.Build);
+        SceneManager.RegisterScene(UiShowcaseBuilder.SceneName, UiShowcaseBuilder.Build);
     }
 }

@@ -7,12 +7,12 @@ namespace Kidloom.Engine.Raylib.UI;
 
 /// <summary>
 /// Draws the canvases over the 3D view: root canvases back to front, each in hierarchy order, as
-/// textured triangles through rlgl. The engine's UI is in pixels from the bottom-left; this is
+/// textured quads through rlgl. The engine's UI is in pixels from the bottom-left; this is
 /// the one place that flips to Raylib's top-left. Masks become scissor rectangles.
 /// </summary>
 internal sealed unsafe class UiDrawer : IScreenDrawer
 {
-    private const int Triangles = 0x0004;
+    private const int Quads = 0x0007;
 
     internal readonly GlyphAtlases fonts = new();
     private float _screenHeight;
@@ -69,20 +69,29 @@ internal sealed unsafe class UiDrawer : IScreenDrawer
         if (tint.a <= 0f) return;
         Matrix4x4 m = g.transform.localToWorldMatrix;
         RL.Texture2D texture = TextureCache.Get(g.mainTexture);
-        RL.Rlgl.CheckRenderBatchLimit(mesh.indices.Count);
+        // rlgl batches quads reliably across texture changes (a new draw call starts in quad mode),
+        // so each triangle goes out as a quad whose last corner repeats.
+        RL.Rlgl.CheckRenderBatchLimit(mesh.indices.Count / 3 * 4);
         RL.Rlgl.SetTexture(texture.Id);
-        RL.Rlgl.Begin(Triangles);
-        for (int i = 0; i < mesh.indices.Count; i++)
+        RL.Rlgl.Begin(Quads);
+        for (int i = 0; i + 2 < mesh.indices.Count; i += 3)
         {
-            UiVertex v = mesh.vertices[mesh.indices[i]];
-            Vector2 p = Vector2.Transform(v.position, m);
-            Color32 c = (Color)v.color * tint;
-            RL.Rlgl.Color4ub(c.r, c.g, c.b, c.a);
-            RL.Rlgl.TexCoord2f(v.uv.X, 1f - v.uv.Y); // engine v runs up, GL's from the top row
-            RL.Rlgl.Vertex2f(p.X, _screenHeight - p.Y);
+            MeshVertex(mesh.vertices[mesh.indices[i]], m, tint);
+            MeshVertex(mesh.vertices[mesh.indices[i + 1]], m, tint);
+            MeshVertex(mesh.vertices[mesh.indices[i + 2]], m, tint);
+            MeshVertex(mesh.vertices[mesh.indices[i + 2]], m, tint);
         }
         RL.Rlgl.End();
         RL.Rlgl.SetTexture(0);
+    }
+
+    private void MeshVertex(UiVertex v, Matrix4x4 m, Color tint)
+    {
+        Vector2 p = Vector2.Transform(v.position, m);
+        Color32 c = (Color)v.color * tint;
+        RL.Rlgl.Color4ub(c.r, c.g, c.b, c.a);
+        RL.Rlgl.TexCoord2f(v.uv.X, 1f - v.uv.Y); // engine v runs up, GL's from the top row
+        RL.Rlgl.Vertex2f(p.X, _screenHeight - p.Y);
     }
 
     private void DrawText(Text text, float alpha)
@@ -104,14 +113,13 @@ internal sealed unsafe class UiDrawer : IScreenDrawer
                 if (open) { RL.Rlgl.End(); open = false; }
                 current = gp.font;
                 atlas = fonts.Get(current);
-                if (!atlas.loaded) continue;
-                RL.Rlgl.SetTexture(atlas.font.Texture.Id);
             }
             if (atlas is null || !atlas.loaded) continue;
             if (!open)
             {
-                RL.Rlgl.CheckRenderBatchLimit(6 * (glyphs.Count - i));
-                RL.Rlgl.Begin(Triangles);
+                RL.Rlgl.CheckRenderBatchLimit(4 * (glyphs.Count - i));
+                RL.Rlgl.SetTexture(atlas.font.Texture.Id);
+                RL.Rlgl.Begin(Quads);
                 open = true;
             }
             EmitGlyph(atlas.font, current!, gp, m, (Color)gp.color * tint);
@@ -145,9 +153,7 @@ internal sealed unsafe class UiDrawer : IScreenDrawer
         Vertex(tl, u0, v0, color);
         Vertex(bl, u0, v1, color);
         Vertex(br, u1, v1, color);
-        Vertex(br, u1, v1, color);
         Vertex(tr, u1, v0, color);
-        Vertex(tl, u0, v0, color);
     }
 
     private void Vertex(Vector2 p, float u, float v, Color32 c)
