@@ -21,6 +21,10 @@ internal static class RadialFill
         };
         float sweep = amount * MathF.Tau * (clockwise ? -1f : 1f);
         float end = start + sweep;
+        // A fan has at most 7 corners (centre, start, four rectangle corners, end): reserve them once
+        // so a running fill never grows the lists mid-animation.
+        mesh.vertices.EnsureCapacity(mesh.vertices.Count + 7);
+        mesh.indices.EnsureCapacity(mesh.indices.Count + 15);
 
         // Corner angles, taken in the direction of the sweep, that fall strictly inside it.
         float cornerAngle = MathF.Atan2(hh, hw);
