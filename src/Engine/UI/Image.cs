@@ -14,7 +14,17 @@ public sealed class Image : Graphic
     private bool _preserveAspect;
     private float _pixelsPerUnitMultiplier = 1f;
 
-    public Sprite? sprite { get => _sprite; set { if (!ReferenceEquals(_sprite, value)) { _sprite = value; SetVerticesDirty(); } } }
+    public Sprite? sprite
+    {
+        get => _sprite;
+        set
+        {
+            if (ReferenceEquals(_sprite, value)) return;
+            _sprite = value;
+            SetVerticesDirty();
+        }
+    }
+
     public ImageType type { get => _type; set => SetField(ref _type, value); }
     public FillMethod fillMethod { get => _fillMethod; set => SetField(ref _fillMethod, value); }
     public FillOrigin fillOrigin { get => _fillOrigin; set => SetField(ref _fillOrigin, value); }

@@ -21,7 +21,6 @@ public sealed class RectTransform : Component
     private bool _dirty = true;
     private int _parentRectVersion = -1;
     private RectTransform? _parentRect;
-    private int _parentTransformVersion = -1;
     private int _writtenChangeCount = -1;
 
     /// <summary>Grows whenever <see cref="rect"/> changes; children and graphics compare against it.</summary>
@@ -173,7 +172,6 @@ public sealed class RectTransform : Component
         Vector3 lp = transform.localPosition;
         if (lp.X != wanted.X || lp.Y != wanted.Y) transform.localPosition = new Vector3(wanted, lp.Z);
         _writtenChangeCount = transform.changeCount;
-        _parentTransformVersion = _parentRectVersion;
     }
 
     /// <summary>Someone moved the transform directly (a tween): take its position as the new anchored position.</summary>

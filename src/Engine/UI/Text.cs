@@ -24,13 +24,56 @@ public sealed class Text : Graphic
     /// <summary>The font texts use when they name none (set once by the game at start-up).</summary>
     public static Font? defaultFont { get; set; }
 
-    public string text { get => _text; set { value ??= ""; if (!string.Equals(_text, value, StringComparison.Ordinal)) { _text = value; _layoutDirty = true; } } }
-    public Font? font { get => _font; set { if (!ReferenceEquals(_font, value)) { _font = value; _layoutDirty = true; } } }
-    public float fontSize { get => _fontSize; set { if (_fontSize != value) { _fontSize = Math.Max(1f, value); _layoutDirty = true; } } }
-    public TextAnchor alignment { get => _alignment; set { if (_alignment != value) { _alignment = value; _layoutDirty = true; } } }
-    public float lineSpacing { get => _lineSpacing; set { if (_lineSpacing != value) { _lineSpacing = value; _layoutDirty = true; } } }
-    public HorizontalWrapMode horizontalOverflow { get => _wrap; set { if (_wrap != value) { _wrap = value; _layoutDirty = true; } } }
-    public bool supportRichText { get => _richText; set { if (_richText != value) { _richText = value; _layoutDirty = true; } } }
+    public string text
+    {
+        get => _text;
+        set => Set(ref _text, value ?? "");
+    }
+
+    public Font? font
+    {
+        get => _font;
+        set => Set(ref _font, value);
+    }
+
+    public float fontSize
+    {
+        get => _fontSize;
+        set => Set(ref _fontSize, Math.Max(1f, value));
+    }
+
+    public TextAnchor alignment
+    {
+        get => _alignment;
+        set => Set(ref _alignment, value);
+    }
+
+    /// <summary>1 is the font's own line height.</summary>
+    public float lineSpacing
+    {
+        get => _lineSpacing;
+        set => Set(ref _lineSpacing, value);
+    }
+
+    public HorizontalWrapMode horizontalOverflow
+    {
+        get => _wrap;
+        set => Set(ref _wrap, value);
+    }
+
+    /// <summary>Whether colour tags are read (otherwise they show as written).</summary>
+    public bool supportRichText
+    {
+        get => _richText;
+        set => Set(ref _richText, value);
+    }
+
+    private void Set<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
+        _layoutDirty = true;
+    }
 
     /// <summary>How many times the layout ran (it runs only after a change).</summary>
     public int layoutBuilds { get; private set; }
