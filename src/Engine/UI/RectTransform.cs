@@ -58,7 +58,7 @@ public sealed class RectTransform : Component
         set
         {
             Vector2 delta = value - offsetMin;
-            _sizeDelta -= delta;
+            sizeDelta = _sizeDelta - delta;
             anchoredPosition += delta * (Vector2.One - _pivot);
         }
     }
@@ -70,7 +70,7 @@ public sealed class RectTransform : Component
         set
         {
             Vector2 delta = value - offsetMax;
-            _sizeDelta += delta;
+            sizeDelta = _sizeDelta + delta;
             anchoredPosition += delta * _pivot;
         }
     }

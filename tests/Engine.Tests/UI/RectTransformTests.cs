@@ -94,6 +94,10 @@ public class RectTransformTests
         rt.offsetMax = new(200, 300);
         Assert.Equal(new Vector2(55, 55), rt.offsetMin);
         Assert.Equal(new Vector2(145, 245), rt.sizeDelta);
+        canvas.Rebuild();
+        (Vector2 min, Vector2 max) = UiFixture.ScreenBox(rt);
+        AssertNear(new(55, 55), min);
+        AssertNear(new(200, 300), max);
     }
 
     [Fact]
