@@ -4,66 +4,35 @@ namespace Kidloom.Engine.UI;
 /// Calls that content wires to an event (a button's click). Calls bound to an object are
 /// skipped once that object is destroyed, so a scene can wire a button to a script that may go
 /// away. Invoking allocates nothing; listeners added during an invoke run from the next one.
+/// A failing call is logged and the others still run.
 /// </summary>
 public sealed class CallList
 {
-    private readonly List<(Object? owner, Action call)> _calls = new(2);
-    private (Object? owner, Action call)[] _snapshot = Array.Empty<(Object?, Action)>();
-    private bool _changed;
+    private readonly CallStore<Action> _store = new();
 
     /// <summary>Calls bound to objects (the ones a scene wires).</summary>
-    public int persistentCount { get; private set; }
+    public int persistentCount => _store.persistentCount;
 
-    public int count => _calls.Count;
+    public int count => _store.count;
 
-    public void AddListener(Action call)
-    {
-        _calls.Add((null, call));
-        _changed = true;
-    }
+    public void AddListener(Action call) => _store.Add(null, call);
 
     /// <summary>Binds <paramref name="call"/> to <paramref name="owner"/>: it stops when the owner is destroyed.</summary>
-    public void AddPersistentListener(Object owner, Action call)
-    {
-        _calls.Add((owner, call));
-        persistentCount++;
-        _changed = true;
-    }
+    public void AddPersistentListener(Object owner, Action call) => _store.Add(owner, call);
 
-    public void RemoveListener(Action call)
-    {
-        for (int i = _calls.Count - 1; i >= 0; i--)
-        {
-            if (_calls[i].call != call) continue;
-            if (_calls[i].owner is not null) persistentCount--;
-            _calls.RemoveAt(i);
-            _changed = true;
-            return;
-        }
-    }
+    public void RemoveListener(Action call) => _store.Remove(call);
 
-    public void RemoveAllListeners()
-    {
-        _calls.Clear();
-        persistentCount = 0;
-        _changed = true;
-    }
+    public void RemoveAllListeners() => _store.Clear();
 
     public void Invoke()
     {
-        if (_changed)
-        {
-            _changed = false;
-            _snapshot = _calls.ToArray();
-        }
-        (Object? owner, Action call)[] calls = _snapshot;
+        (Object? owner, Action call)[] calls = _store.Snapshot();
         for (int i = 0; i < calls.Length; i++)
         {
-            (Object? owner, Action call) = calls[i];
-            if (owner is not null && !owner) continue;
+            if (!CallStore<Action>.IsLive(calls[i].owner)) continue;
             try
             {
-                call();
+                calls[i].call();
             }
             catch (Exception e)
             {

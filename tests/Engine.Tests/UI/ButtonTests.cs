@@ -100,4 +100,22 @@ public class ButtonTests
         Assert.Equal(new[] { "plain" }, calls);
         Assert.Equal(1, list.persistentCount);
     }
+
+    [Fact]
+    public void Calls_with_an_argument_pass_it_to_each_live_listener()
+    {
+        using var world = new TestWorld();
+        var list = new CallList<string>();
+        var owner = new GameObject("Kit");
+        var seen = new List<string>();
+        list.AddPersistentListener(owner, v => seen.Add("kit:" + v));
+        Action<string> plain = v => seen.Add("plain:" + v);
+        list.AddListener(plain);
+        list.Invoke("Chinese");
+        list.RemoveListener(plain);
+        Object.Destroy(owner);
+        world.Step();
+        list.Invoke("Spanish");
+        Assert.Equal(new[] { "kit:Chinese", "plain:Chinese" }, seen);
+    }
 }
