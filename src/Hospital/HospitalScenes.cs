@@ -1,4 +1,5 @@
 using Kidloom.Engine.Scenes;
+using Kidloom.Hospital.Fonts;
 using Kidloom.Hospital.Scenes;
 
 namespace Kidloom.Hospital;
@@ -11,6 +12,9 @@ public static class HospitalScenes
 
     public static void Register()
     {
+        // Every text of every scene uses the game's fonts unless it names its own.
+        HospitalFonts.Install();
         SceneManager.RegisterScene(BootScene, BootSceneBuilder.Build);
+        SceneManager.RegisterScene(UiShowcaseBuilder.SceneName, UiShowcaseBuilder.Build);
     }
 }

@@ -1,0 +1,121 @@
+using Kidloom.Engine.Mathematics;
+using Kidloom.Engine.Core;
+using Kidloom.Engine.Events;
+using Kidloom.Engine.UI;
+using Kidloom.Tests;
+
+namespace Kidloom.Engine.Tests.UI;
+
+public class ButtonTests
+{
+    /// <summary>
+    /// Presses and releases at a point the way the pointer module does: raycast, then down, up and
+    /// click sent to the nearest handler above the hit.
+    /// </summary>
+    private static void Tap(GraphicRaycaster raycaster, Vector2 point, Action? whileHeld = null)
+    {
+        var hits = new List<RaycastResult>();
+        raycaster.Raycast(point, hits);
+        var data = new PointerEventData { position = point, pressPosition = point, button = PointerButton.Left, eligibleForClick = true };
+        if (hits.Count == 0) return;
+        data.pointerCurrentRaycast = data.pointerPressRaycast = hits[0];
+        GameObject? pressed = hits[0].gameObject!.GetComponentInParent<IPointerDownHandler>() is Component c ? c.gameObject : null;
+        (pressed?.GetComponent<IPointerDownHandler>())?.OnPointerDown(data);
+        whileHeld?.Invoke();
+        (pressed?.GetComponent<IPointerUpHandler>())?.OnPointerUp(data);
+        (pressed?.GetComponent<IPointerClickHandler>())?.OnPointerClick(data);
+    }
+
+    private static (Button button, Image image, GraphicRaycaster raycaster) MakeButton(TestWorld world)
+    {
+        Canvas canvas = UiFixture.Canvas();
+        Image image = UiFixture.Image("Play", canvas, Vector2.Zero, new(200, 100));
+        UiFixture.Image("Icon", image, Vector2.Zero, new(50, 50));
+        Button button = image.gameObject.AddComponent<Button>();
+        return (button, image, canvas.GetComponent<GraphicRaycaster>()!);
+    }
+
+    [Fact]
+    public void A_tap_on_the_button_or_its_icon_clicks_once_and_tints_while_held()
+    {
+        using var world = new TestWorld();
+        (Button button, Image image, GraphicRaycaster raycaster) = MakeButton(world);
+        int clicks = 0;
+        button.onClick.AddListener(() => clicks++);
+        Color heldTint = default;
+
+        Tap(raycaster, new Vector2(640, 360), () => heldTint = image.tint); // on the icon
+        Tap(raycaster, new Vector2(720, 360)); // on the button's edge
+        Tap(raycaster, new Vector2(900, 360)); // beside it
+
+        Assert.Equal(2, clicks);
+        Assert.Equal(button.pressedColor, heldTint);
+        Assert.Equal(button.normalColor, image.tint);
+    }
+
+    [Fact]
+    public void Buttons_do_nothing_when_not_interactable_or_under_a_non_interactable_group()
+    {
+        using var world = new TestWorld();
+        (Button button, Image image, GraphicRaycaster raycaster) = MakeButton(world);
+        int clicks = 0;
+        button.onClick.AddListener(() => clicks++);
+
+        button.interactable = false;
+        Tap(raycaster, new Vector2(640, 360));
+        Assert.Equal(button.disabledColor, image.tint);
+
+        button.interactable = true;
+        CanvasGroup group = image.transform.parent!.gameObject.AddComponent<CanvasGroup>();
+        group.interactable = false;
+        Tap(raycaster, new Vector2(640, 360));
+        Assert.Equal(0, clicks);
+
+        group.interactable = true;
+        Tap(raycaster, new Vector2(640, 360));
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void Calls_bound_to_a_destroyed_object_are_skipped_and_failures_are_logged()
+    {
+        using var world = new TestWorld();
+        var list = new CallList();
+        var owner = new GameObject("Gate");
+        var calls = new List<string>();
+        list.AddPersistentListener(owner, () => calls.Add("gate"));
+        list.AddListener(() => throw new InvalidOperationException("boom"));
+        Action late = () => calls.Add("late");
+        list.AddListener(() => { calls.Add("plain"); list.AddListener(late); });
+
+        list.Invoke();
+        Assert.Equal(new[] { "gate", "plain" }, calls);
+        Assert.Contains(world.log.errors, e => e.Contains("boom"));
+
+        Object.Destroy(owner);
+        world.Step();
+        calls.Clear();
+        list.RemoveListener(late);
+        list.Invoke();
+        Assert.Equal(new[] { "plain" }, calls);
+        Assert.Equal(1, list.persistentCount);
+    }
+
+    [Fact]
+    public void Calls_with_an_argument_pass_it_to_each_live_listener()
+    {
+        using var world = new TestWorld();
+        var list = new CallList<string>();
+        var owner = new GameObject("Kit");
+        var seen = new List<string>();
+        list.AddPersistentListener(owner, v => seen.Add("kit:" + v));
+        Action<string> plain = v => seen.Add("plain:" + v);
+        list.AddListener(plain);
+        list.Invoke("Chinese");
+        list.RemoveListener(plain);
+        Object.Destroy(owner);
+        world.Step();
+        list.Invoke("Spanish");
+        Assert.Equal(new[] { "kit:Chinese", "plain:Chinese" }, seen);
+    }
+}
