@@ -9,7 +9,11 @@ public readonly struct ParticleBurst
     public ParticleBurst(float time, int count, int cycleCount = 1, float repeatInterval = 0.1f)
         : this(time, count, count, cycleCount, repeatInterval) { }
 
-    public ParticleBurst(float time, int minCount, int maxCount, int cycleCount = 1, float repeatInterval = 0.1f)
+    /// <summary>A burst of a random count from <paramref name="minCount"/> to <paramref name="maxCount"/> each time.</summary>
+    public static ParticleBurst Range(float time, int minCount, int maxCount, int cycleCount = 1, float repeatInterval = 0.1f) =>
+        new(time, minCount, maxCount, cycleCount, repeatInterval);
+
+    private ParticleBurst(float time, int minCount, int maxCount, int cycleCount, float repeatInterval)
     {
         this.time = MathF.Max(0f, time);
         this.minCount = Math.Max(0, minCount);
