@@ -22,8 +22,6 @@ internal sealed class AnimationEventReceivers
     private readonly List<MonoBehaviour> _scratch = new();
     private int _componentCount = -1;
 
-    public void Invalidate() => _componentCount = -1;
-
     public void Dispatch(Animator animator, AnimationEvent e, string clipName)
     {
         GameObject go = animator.gameObject;

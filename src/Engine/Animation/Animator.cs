@@ -208,8 +208,7 @@ public sealed class Animator : Behaviour
     internal override void HandleEnable()
     {
         AnimatorSystem.Add(this);
-        _receivers.Invalidate();
-        _poseBound = false;
+        _poseBound = _poseBound && _pose.StillValid(transform);
         Restart();
     }
 

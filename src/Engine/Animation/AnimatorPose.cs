@@ -29,6 +29,7 @@ internal sealed class AnimatorPose
     private readonly Dictionary<AnimationClip, int[]> _clipChannels = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<string> _reportedMissing = new();
 
+    private Transform? _boundRoot;
     private Transform[] _targets = [];
     private TargetWrite[] _writes = [];
     private int[] _touchedTargets = [];
@@ -44,6 +45,7 @@ internal sealed class AnimatorPose
     /// <summary>Resolves every curve of every clip of the controller against <paramref name="root"/>.</summary>
     public void Bind(Transform root, AnimatorController controller, string ownerName)
     {
+        _boundRoot = root;
         _targetList.Clear();
         _channelList.Clear();
         _clipChannels.Clear();
@@ -117,6 +119,21 @@ internal sealed class AnimatorPose
         }
         _channelList.Add(new Channel { target = targetIndex, property = b.property, custom = custom, customName = b.customName });
         return _channelList.Count - 1;
+    }
+
+    /// <summary>
+    /// Whether the last binding still holds for <paramref name="root"/>: every bound object alive and
+    /// still below it. Lets a re-enabled animator skip binding again (locations are shown and
+    /// hidden all through play).
+    /// </summary>
+    public bool StillValid(Transform root)
+    {
+        if (_boundRoot != root) return false;
+        foreach (Transform t in _targets)
+        {
+            if (t.isDestroyed || (t != root && !t.IsChildOf(root))) return false;
+        }
+        return true;
     }
 
     public void BeginUpdate()
