@@ -56,12 +56,19 @@ internal static class ParticleSpritePainter
 
     private static float Star(float x, float y)
     {
-        // Five rounded points, one straight up.
+        // Five straight-edged points, one straight up: the edge radius where the ray at this angle
+        // meets the line from a point (outer radius) to the notch beside it (inner radius).
+        const float Outer = 0.95f, Inner = 0.45f, Sector = MathF.PI * 2f / 5f;
         float angle = MathF.Atan2(x, y);
-        float spike = MathF.Pow(MathF.Abs(MathF.Cos(angle * 2.5f)), 3f);
-        float edge = 0.42f + 0.5f * spike;
-        return Soft(Radius(x, y), edge - 0.06f, edge);
+        float phi = MathF.Abs(Mathf.Repeat(angle + Sector / 2f, Sector) - Sector / 2f);
+        var p0 = new Vector2(Outer, 0f);
+        var p1 = new Vector2(Inner * MathF.Cos(Sector / 2f), Inner * MathF.Sin(Sector / 2f));
+        Vector2 edge = p1 - p0, ray = new(MathF.Cos(phi), MathF.Sin(phi));
+        float edgeRadius = Cross(p0, edge) / Cross(ray, edge);
+        return Soft(Radius(x, y), edgeRadius - 0.04f, edgeRadius);
     }
+
+    private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
 
     private static float Heart(float x, float y)
     {
@@ -93,12 +100,19 @@ internal static class ParticleSpritePainter
 
     private static float Smoke(float x, float y)
     {
-        // A puff: a few soft blobs together, denser in the middle.
-        float a = Soft(Radius(x, y + 0.1f), 0.1f, 0.75f);
-        a = MathF.Max(a, Soft(Radius(x - 0.35f, y - 0.2f), 0.05f, 0.55f) * 0.9f);
-        a = MathF.Max(a, Soft(Radius(x + 0.38f, y - 0.1f), 0.05f, 0.5f) * 0.85f);
-        a = MathF.Max(a, Soft(Radius(x + 0.05f, y - 0.42f), 0.05f, 0.45f) * 0.8f);
-        return a * 0.85f;
+        // A puff: overlapping soft blobs, densest in the middle, fading to nothing at the edge.
+        float clear = 1f;
+        clear *= 1f - 0.9f * Blob(x, y, 0f, -0.05f, 0.45f);
+        clear *= 1f - 0.7f * Blob(x, y, -0.32f, 0.12f, 0.33f);
+        clear *= 1f - 0.7f * Blob(x, y, 0.3f, 0.18f, 0.3f);
+        clear *= 1f - 0.6f * Blob(x, y, 0.05f, 0.35f, 0.3f);
+        return (1f - clear) * Soft(Radius(x, y), 0.7f, 0.98f);
+    }
+
+    private static float Blob(float x, float y, float cx, float cy, float sigma)
+    {
+        float dx = x - cx, dy = y - cy;
+        return MathF.Exp(-(dx * dx + dy * dy) / (sigma * sigma));
     }
 
     private static float Confetti(float x, float y)
