@@ -15,8 +15,7 @@ public sealed class AnimationCurve
 
     public AnimationCurve(params Keyframe[] keys)
     {
-        _keys = (Keyframe[])keys.Clone();
-        Array.Sort(_keys, static (a, b) => a.time.CompareTo(b.time));
+        _keys = SortedByTime(keys);
     }
 
     public Keyframe[] keys
@@ -24,8 +23,7 @@ public sealed class AnimationCurve
         get => (Keyframe[])_keys.Clone();
         set
         {
-            _keys = (Keyframe[])value.Clone();
-            Array.Sort(_keys, static (a, b) => a.time.CompareTo(b.time));
+            _keys = SortedByTime(value);
             _lastSegment = 0;
         }
     }
@@ -53,6 +51,27 @@ public sealed class AnimationCurve
         _keys.CopyTo(list, 0);
         list[^1] = key;
         keys = list;
+    }
+
+    /// <summary>
+    /// A stable sort: two keys at one time make a jump, and the one given first is the value
+    /// before it. (Array.Sort is not stable and could turn a jump around.)
+    /// </summary>
+    private static Keyframe[] SortedByTime(Keyframe[] keys)
+    {
+        var sorted = (Keyframe[])keys.Clone();
+        for (int i = 1; i < sorted.Length; i++)
+        {
+            Keyframe k = sorted[i];
+            int j = i - 1;
+            while (j >= 0 && sorted[j].time > k.time)
+            {
+                sorted[j + 1] = sorted[j];
+                j--;
+            }
+            sorted[j + 1] = k;
+        }
+        return sorted;
     }
 
     public float Evaluate(float time)

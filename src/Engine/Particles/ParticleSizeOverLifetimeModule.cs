@@ -1,0 +1,8 @@
+namespace Kidloom.Engine.Particles;
+
+/// <summary>Multiplies each particle's start size by a curve over its life (time 0 to 1).</summary>
+public sealed class ParticleSizeOverLifetimeModule
+{
+    public bool enabled;
+    public AnimationCurve size = AnimationCurve.Linear(0f, 1f, 1f, 0f);
+}
