@@ -1,15 +1,51 @@
-using Kidloom.Engine.Core;
-using Kidloom.Engine.Rendering;
+using Kidloom.Engine.Events;
+using Kidloom.Engine.UI;
+using Kidloom.Hospital.Pictures;
+using Kidloom.Hospital.Ui;
+using KidloomKit;
 
 namespace Kidloom.Hospital.Scenes;
 
-/// <summary>The boot scene: for now a camera and a light-blue sky; the managers join it as they are built.</summary>
+/// <summary>
+/// The boot scene, never unloaded: the game manager with its kits, the user-interface root, the
+/// splash and the back key. The splash loads the game scene behind itself.
+/// </summary>
 public static class BootSceneBuilder
 {
     public static void Build()
     {
-        var cameraObject = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
-        cameraObject.transform.localPosition = new System.Numerics.Vector3(0f, 1.5f, -10f);
-        cameraObject.AddComponent<Camera>();
+        new GameObject("EventSystem").AddComponent<EventSystem>();
+
+        var managerObject = new GameObject("GameManager");
+        GameManager manager = managerObject.AddComponent<GameManager>();
+        manager.languageKit = managerObject.AddComponent<LanguageKit>();
+        manager.analyticsKit = managerObject.AddComponent<AnalyticsKit>();
+        manager.firstSceneName = GameSceneBuilder.SceneName;
+
+        var userInterface = new GameObject("UserInterface");
+        userInterface.SetActive(false);
+        manager.userInterface = userInterface;
+
+        manager.kidloomIntro = BuildSplash(userInterface.transform);
+
+        new GameObject("AndroidButtonController").AddComponent<AndroidButtonController>();
+    }
+
+    /// <summary>The splash: the logo on a soft sky, hidden once the title state is entered.</summary>
+    private static GameObject BuildSplash(Transform uiRoot)
+    {
+        var splash = new GameObject("KidloomIntro");
+        splash.SetActive(false);
+        Canvas canvas = UiFactory.Canvas("SplashCanvas", 50, splash.transform);
+        RawImage sky = UiFactory.Add<RawImage>("Sky", canvas.transform);
+        sky.rectTransform.Stretch();
+        sky.texture = HospitalPictures.SkyGradient();
+        Image logo = UiFactory.Add<Image>("Logo", canvas.transform);
+        UiFactory.Place(logo.rectTransform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(720, 300));
+        logo.sprite = HospitalPictures.Logo();
+        logo.preserveAspect = true;
+        Intro intro = splash.AddComponent<Intro>();
+        intro.introCanvas = canvas.gameObject;
+        return splash;
     }
 }

@@ -2,6 +2,7 @@ using Kidloom.Engine.Rendering;
 using Kidloom.Engine.UI;
 using Kidloom.Hospital.Fonts;
 using Kidloom.Hospital.Pictures;
+using static Kidloom.Hospital.Ui.UiFactory;
 using P = Kidloom.Hospital.Pictures.HospitalPalette;
 
 namespace Kidloom.Hospital.Scenes;
@@ -119,34 +120,6 @@ public static class UiShowcaseBuilder
         Image gearIcon = Add<Image>("Gear", gear.transform);
         Place(gearIcon.rectTransform, new Vector2(0.5f, 0.5f), new Vector2(0, 4), new Vector2(70, 70));
         gearIcon.sprite = HospitalPictures.GearIcon();
-    }
-
-    private static T Add<T>(string name, Transform parent) where T : Component, new()
-    {
-        var go = new GameObject(name);
-        go.transform.SetParent(parent, false);
-        go.AddComponent<RectTransform>();
-        return go.AddComponent<T>();
-    }
-
-    private static void Place(RectTransform rt, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        rt.anchorMin = anchor;
-        rt.anchorMax = anchor;
-        rt.pivot = new Vector2(0.5f, 0.5f);
-        rt.anchoredPosition = position;
-        rt.sizeDelta = size;
-    }
-
-    private static void Label(Transform parent, string name, string text, Vector2 position, float size, Vector2? box = null)
-    {
-        Text t = Add<Text>(name, parent);
-        Place(t.rectTransform, new Vector2(0.5f, 0.5f), position, box ?? new Vector2(900, 80));
-        t.text = text;
-        t.fontSize = size;
-        t.color = P.ink;
-        t.alignment = TextAnchor.MiddleLeft;
-        t.raycastTarget = false;
     }
 
     private static Texture2D SkyGradient()
