@@ -8,6 +8,7 @@ namespace Kidloom.Engine.Tweening;
 /// </summary>
 internal sealed class SequenceCore : TweenCore
 {
+    private const float TimeTolerance = 1e-5f;
     private readonly List<SequenceEntry> _entries = new(8);
     private float _lastAppendAt;
     private float _clock = -1f;
@@ -90,7 +91,8 @@ internal sealed class SequenceCore : TweenCore
             SequenceEntry e = _entries[i];
             if (e.callback is not null)
             {
-                if (from < e.at && e.at <= to) Fire(e.callback, 0);
+                // The same small tolerance as tween completion, so a callback at 0.3 s fires in the frame that reaches 0.3 s.
+                if (e.at > from + TimeTolerance && e.at <= to + TimeTolerance) Fire(e.callback, 0);
             }
             else if (e.tween is { alive: true } child)
             {

@@ -141,7 +141,8 @@ internal abstract class TweenCore
     /// <summary>Jumps to the end (of the current loop for endless tweens) and completes.</summary>
     internal void ForceComplete()
     {
-        if (!alive || complete) return;
+        // Already on its way to the end (completing from its own on-update): once is enough.
+        if (!alive || complete || _forceDone) return;
         double end;
         if (duration <= 0f) end = delay;
         else if (loops < 0)
