@@ -195,7 +195,7 @@ public readonly struct Tween : IEquatable<Tween>
         return this;
     }
 
-    /// <summary>When the tween first runs (before its delay) and whenever it resumes from a pause.</summary>
+    /// <summary>When the tween first runs (before its delay) and whenever it plays again after a pause, a rewind or its end.</summary>
     public Tween OnPlay(Action? callback)
     {
         if (live is { } c) c.onPlay = callback;
@@ -259,8 +259,10 @@ public readonly struct Tween : IEquatable<Tween>
     public void Restart(bool includeDelay = true)
     {
         if (controllable is not { } c) return;
+        bool wasStopped = !c.playing || c.complete;
         c.Rewind(includeDelay);
         c.playing = true;
+        if (wasStopped && c.playFired) c.FirePlay();
     }
 
     /// <summary>Back to the start value, paused.</summary>

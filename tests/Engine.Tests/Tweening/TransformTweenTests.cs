@@ -226,8 +226,8 @@ public class TransformTweenTests
         straight.TweenPath(waypoints, 1f, PathType.Linear).SetEase(Ease.Linear);
         world.Step(1);
         AssertNear(new Vector3(0.5f, 0f, 0f), straight.position);
-        Assert.True(curved.position.Y < -0.01f || curved.position.X > 0.51f || MathF.Abs(curved.position.Y) > 0.01f,
-            $"a Catmull-Rom path should bend towards the next waypoint, got {curved.position}");
+        // The next waypoint lies above, so the curve swings below the straight line on its way there.
+        Assert.True(curved.position.Y < -0.01f, $"a Catmull-Rom path should bend, got {curved.position}");
     }
 
     [Fact]
