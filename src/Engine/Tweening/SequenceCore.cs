@@ -47,11 +47,11 @@ internal sealed class SequenceCore : TweenCore
                 _entries[i] = e;
             }
             _lastAppendAt += span;
+            duration += span;
             at = 0f;
         }
         _entries.Add(new SequenceEntry { tween = child, callback = callback, at = Math.Max(0f, at) });
         duration = Math.Max(duration, Math.Max(0f, at) + span);
-        if (prepend) duration = Math.Max(duration, span);
         return true;
     }
 
@@ -103,7 +103,8 @@ internal sealed class SequenceCore : TweenCore
                 }
                 double local = to - e.at;
                 if (local < 0.0 && !child.started) continue;
-                if (child.complete && local >= child.spanInSequence) continue;
+                // Already rendered at its end: nothing to write, and its callbacks are done.
+                if (child.complete && child.position >= child.spanInSequence && local >= child.spanInSequence) continue;
                 child.Goto(local);
             }
             // A callback may have killed or restarted this sequence: stop walking a timeline that moved on.
