@@ -139,7 +139,9 @@ internal sealed class SequenceCore : TweenCore
             if (child is null) continue;
             child.KillSilently();
             child.parent = null;
-            child.Recycle();
+            // A child still listed by the scheduler (adopted this frame) is recycled when the list drops it,
+            // so it can never be handed out again while an old list entry still points at it.
+            if (!child.scheduled) child.Recycle();
         }
         _entries.Clear();
         _lastAppendAt = 0f;

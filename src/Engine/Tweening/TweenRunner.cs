@@ -149,17 +149,24 @@ internal static class TweenRunner
 
     private static void Reset()
     {
-        ResetList(s_pending);
-        foreach (TweenList list in s_active) ResetList(list);
+        // Unlist everything first, so sequences recycle their children whatever the list order.
+        Unlist(s_pending);
+        foreach (TweenList list in s_active) Unlist(list);
+        RecycleAndClear(s_pending);
+        foreach (TweenList list in s_active) RecycleAndClear(list);
         s_activeCount = 0;
     }
 
-    private static void ResetList(TweenList list)
+    private static void Unlist(TweenList list)
+    {
+        for (int i = 0; i < list.count; i++) list.items[i].scheduled = false;
+    }
+
+    private static void RecycleAndClear(TweenList list)
     {
         for (int i = 0; i < list.count; i++)
         {
             TweenCore tween = list.items[i];
-            tween.scheduled = false;
             if (tween.parent is null) tween.Recycle();
         }
         list.Clear();

@@ -13,10 +13,11 @@ namespace Kidloom.Engine.Tweening;
 /// </remarks>
 public static class Tweens
 {
-    private static readonly Func<TweenCore, object?, bool> s_byTarget = static (t, key) => Equals(t.target, key);
+    // Targets match by reference: two destroyed engine objects compare equal, two tweened objects never should.
+    private static readonly Func<TweenCore, object?, bool> s_byTarget = static (t, key) => ReferenceEquals(t.target, key);
     private static readonly Func<TweenCore, object?, bool> s_byId = static (t, key) => t.id is not null && t.id.Equals(key);
     private static readonly Func<TweenCore, object?, bool> s_any = static (_, _) => true;
-    private static readonly Func<TweenCore, object?, bool> s_runningOnTarget = static (t, key) => !t.complete && Equals(t.target, key);
+    private static readonly Func<TweenCore, object?, bool> s_runningOnTarget = static (t, key) => !t.complete && ReferenceEquals(t.target, key);
     private static readonly Action<TweenCore> s_kill = static t => t.Kill(false);
     private static readonly Action<TweenCore> s_killCompleting = static t => t.Kill(true);
     private static readonly Action<TweenCore> s_complete = static t => t.ForceComplete();
