@@ -9,9 +9,10 @@ namespace Kidloom.Engine.Tweening;
 /// its tween has died (completed with auto-kill, been killed, or lost its target) every call on the
 /// handle does nothing and every query answers as for a dead tween. <c>default(Tween)</c> is such a
 /// dead handle, so a field of this type needs no null checks.</para>
-/// <para>Options (delay, ease, loops, relative, from, update type) are read when the tween starts,
-/// after its delay; set them in the same frame the tween is made. Callbacks may be set at any time;
-/// each setter replaces the previous callback of that kind.</para>
+/// <para>Set options in the frame the tween is made: it first runs in the next tween pass. Delay,
+/// relative and from only count until the tween starts (after its delay, when it reads its start
+/// value); ease, loops and callbacks may change later. Each callback setter replaces the previous
+/// callback of that kind.</para>
 /// <para>A tween inside a <see cref="Sequence"/> is played by the sequence: its own pause, play,
 /// restart, rewind and complete do nothing, but killing it removes just that tween.</para>
 /// </remarks>

@@ -197,6 +197,27 @@ public class TransformTweenTests
         AssertSameRotation(rotation, toy.localRotation);
     }
 
+    [Fact]
+    public void A_punch_swings_towards_its_direction_first_and_a_seeded_shake_repeats_itself()
+    {
+        var runs = new List<Vector3>[2];
+        for (int run = 0; run < 2; run++)
+        {
+            using var world = new TestWorld();
+            Platform.Random.InitState(7);
+            Transform shaken = MakeToy("Shaken"), punched = MakeToy("Punched");
+            var trail = new List<Vector3>();
+            shaken.TweenShakePosition(0.5f, new Vector3(1f)).OnUpdate(() => trail.Add(shaken.localPosition));
+            punched.TweenPunchPosition(new Vector3(0f, 0f, 2f), 1f, vibrato: 4);
+            world.Step(3);
+            Assert.True(punched.localPosition.Z > 0.1f && punched.localPosition.X == 0f, $"the punch should lead along +Z, got {punched.localPosition}");
+            world.Step(30);
+            runs[run] = trail;
+        }
+        Assert.Equal(runs[0], runs[1]);
+        Assert.Contains(runs[0], p => p.Length() > 0.1f);
+    }
+
     [Theory]
     [InlineData(PathType.Linear)]
     [InlineData(PathType.CatmullRom)]

@@ -57,6 +57,23 @@ public class TweenControlTests
     }
 
     [Fact]
+    public void A_tween_made_from_recycled_state_runs_once_per_frame_even_when_its_old_list_entry_is_still_ahead()
+    {
+        using var world = new TestWorld();
+        Transform a = new GameObject("A").transform, b = new GameObject("B").transform;
+        Tween fresh = default;
+        Tweens.DelayedCall(0.03f, () => fresh = b.TweenLocalMoveX(1f, 1f).SetEase(Ease.Linear));
+        Tween waiting = a.TweenLocalMoveX(5f, 1f).SetDelay(10f);
+        world.Step(1);
+        // The waiting tween is adopted and dies with its sequence while the scheduler still lists it.
+        Tweens.Sequence().Append(waiting).Kill();
+        world.Step(1);
+        Assert.True(fresh.isActive);
+        world.Step(30);
+        Assert.Equal(0.5f, b.localPosition.X, 3);
+    }
+
+    [Fact]
     public void Kill_with_complete_jumps_to_the_end_first_and_complete_by_target_fires_on_complete()
     {
         using var world = new TestWorld();
