@@ -64,7 +64,7 @@ internal abstract class TweenCore
     /// <summary>Writes the value of loop <paramref name="loopIndex"/> at <paramref name="rawT"/> (0 to 1 in time, already mirrored for yoyo) eased to <paramref name="easedT"/>.</summary>
     internal abstract void Apply(int loopIndex, float rawT, float easedT);
 
-    /// <summary>Clears kind-specific state and returns the object to its own pool.</summary>
+    /// <summary>Clears the kind's own state and returns the object to its own pool.</summary>
     internal abstract void ReturnToPool();
 
     /// <summary>Puts the target back to the start value (a sequence rewinds its children instead).</summary>
