@@ -1,0 +1,11 @@
+namespace Kidloom.Engine.Tweening;
+
+/// <summary>How a path tween joins its waypoints.</summary>
+public enum PathType
+{
+    /// <summary>Straight lines between waypoints.</summary>
+    Linear,
+
+    /// <summary>A smooth Catmull-Rom curve that passes through every waypoint.</summary>
+    CatmullRom,
+}
