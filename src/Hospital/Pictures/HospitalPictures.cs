@@ -22,6 +22,19 @@ public static class HospitalPictures
         return s;
     }
 
+    private static Texture2D? s_sky;
+
+    /// <summary>A soft vertical sky, light at the horizon, for full-screen backdrops.</summary>
+    public static Texture2D SkyGradient()
+    {
+        if (s_sky is not null) return s_sky;
+        var t = new Texture2D(1, 64, "Sky");
+        Color top = new Color32(120, 210, 255, 255), bottom = new Color32(200, 240, 255, 255);
+        for (int y = 0; y < 64; y++) t.SetPixel(0, y, Color.Lerp(bottom, top, y / 63f));
+        t.Apply();
+        return s_sky = t;
+    }
+
     /// <summary>A cream window with a white rim and a soft shadow; 9-sliced so it fits any size.</summary>
     public static Sprite Panel() => Cached("Panel", static () =>
     {

@@ -30,7 +30,7 @@ public static class UiShowcaseBuilder
 
         RawImage sky = Add<RawImage>("Sky", canvas.transform);
         sky.rectTransform.Stretch();
-        sky.texture = SkyGradient();
+        sky.texture = HospitalPictures.SkyGradient();
         sky.raycastTarget = false;
 
         Image logo = Add<Image>("Logo", canvas.transform);
@@ -120,14 +120,5 @@ public static class UiShowcaseBuilder
         Image gearIcon = Add<Image>("Gear", gear.transform);
         Place(gearIcon.rectTransform, new Vector2(0.5f, 0.5f), new Vector2(0, 4), new Vector2(70, 70));
         gearIcon.sprite = HospitalPictures.GearIcon();
-    }
-
-    private static Texture2D SkyGradient()
-    {
-        var t = new Texture2D(1, 64, "Sky");
-        Color top = new Color32(120, 210, 255, 255), bottom = new Color32(200, 240, 255, 255);
-        for (int y = 0; y < 64; y++) t.SetPixel(0, y, Color.Lerp(bottom, top, y / 63f));
-        t.Apply();
-        return t;
     }
 }
