@@ -9,7 +9,8 @@ public class LifecycleTests
     private sealed class Recorder : MonoBehaviour
     {
         public static readonly List<string> calls = new();
-        public string label = "";
+        // The object's name, so calls made inside AddComponent are labelled too.
+        private string label => name;
 
         protected override void Awake() => calls.Add(label + ".Awake");
         protected override void OnEnable() => calls.Add(label + ".OnEnable");
@@ -24,9 +25,7 @@ public class LifecycleTests
         var go = new GameObject(label);
         if (!active) go.SetActive(false);
         if (parent is not null) go.transform.SetParent(parent, false);
-        Recorder r = go.AddComponent<Recorder>();
-        r.label = label;
-        return r;
+        return go.AddComponent<Recorder>();
     }
 
     [Fact]
@@ -124,5 +123,121 @@ public class LifecycleTests
         Assert.Same(mid.GetComponent<First>(), mid.GetComponentInParent<First>());
         Assert.IsType<First>(hidden.GetComponentInParent<IMarker>(includeInactive: true));
         Assert.IsType<First>(hidden.GetComponentInParent<IMarker>());
+    }
+
+    [Fact]
+    public void Start_runs_once_and_a_disabled_script_wakes_without_enabling()
+    {
+        using var world = new TestWorld();
+        Recorder.calls.Clear();
+        var go = new GameObject("Q");
+        go.SetActive(false);
+        Recorder r = go.AddComponent<Recorder>();
+        r.enabled = false;
+        go.SetActive(true);
+        Assert.Equal(new[] { "Q.Awake" }, Recorder.calls);
+        world.Step(2);
+        Assert.Equal(new[] { "Q.Awake" }, Recorder.calls);
+
+        r.enabled = true;
+        world.Step();
+        r.enabled = false;
+        r.enabled = true;
+        go.SetActive(false);
+        go.SetActive(true);
+        world.Step();
+        Assert.Equal(
+            new[] { "Q.Awake", "Q.OnEnable", "Q.Start", "Q.Update", "Q.OnDisable", "Q.OnEnable", "Q.OnDisable", "Q.OnEnable", "Q.Update" },
+            Recorder.calls);
+    }
+
+    private sealed class Meddler : MonoBehaviour
+    {
+        public GameObject? deactivateOnEnable;
+        public GameObject? deactivateOnUpdate;
+        public Object? destroyOnUpdate;
+        public bool spawnOnUpdate;
+
+        protected override void OnEnable()
+        {
+            deactivateOnEnable?.SetActive(false);
+        }
+
+        protected override void Update()
+        {
+            if (deactivateOnUpdate is not null) deactivateOnUpdate.SetActive(false);
+            if (destroyOnUpdate is not null) Destroy(destroyOnUpdate);
+            if (spawnOnUpdate)
+            {
+                spawnOnUpdate = false;
+                new GameObject("N").AddComponent<Recorder>();
+            }
+        }
+    }
+
+    [Fact]
+    public void A_script_that_deactivates_a_later_sibling_while_the_scene_wakes_keeps_it_asleep()
+    {
+        using var world = new TestWorld();
+        Recorder.calls.Clear();
+        SceneManager.RegisterScene("Meddle", () =>
+        {
+            var parent = new GameObject("Parent");
+            var first = new GameObject("First");
+            first.transform.SetParent(parent.transform, false);
+            Meddler m = first.AddComponent<Meddler>();
+            Recorder later = Make("L", parent.transform);
+            m.deactivateOnEnable = later.gameObject;
+        });
+        SceneManager.LoadScene("Meddle");
+        world.Step(2);
+        Assert.Empty(Recorder.calls);
+        Assert.False(GameObject.Find("Parent/L") is not null);
+    }
+
+    [Fact]
+    public void Deactivating_during_update_stops_at_once_and_destroying_waits_for_the_frame_end()
+    {
+        using var world = new TestWorld();
+        Recorder.calls.Clear();
+        var meddler = new GameObject("M").AddComponent<Meddler>();
+        Recorder hidden = Make("H");
+        Recorder doomed = Make("D");
+        world.Step();
+        Recorder.calls.Clear();
+
+        meddler.deactivateOnUpdate = hidden.gameObject;
+        meddler.destroyOnUpdate = doomed.gameObject;
+        meddler.spawnOnUpdate = true;
+        world.Step();
+        // H leaves before its turn; N wakes at once but updates from the next frame; D updates and goes at the end.
+        Assert.Equal(new[] { "H.OnDisable", "N.Awake", "N.OnEnable", "D.Update", "D.OnDisable", "D.OnDestroy" }, Recorder.calls);
+        Recorder.calls.Clear();
+        meddler.destroyOnUpdate = null;
+        world.Step();
+        Assert.Equal(new[] { "N.Start", "N.Update" }, Recorder.calls);
+        Assert.True(doomed == null);
+    }
+
+    private sealed class Faulty : MonoBehaviour
+    {
+        protected override void Awake() => throw new InvalidOperationException("broken on purpose");
+    }
+
+    [Fact]
+    public void A_script_that_throws_in_awake_is_logged_and_the_rest_of_the_scene_still_wakes()
+    {
+        using var world = new TestWorld();
+        Recorder.calls.Clear();
+        SceneManager.RegisterScene("Faulty", () =>
+        {
+            Make("A");
+            new GameObject("Bad").AddComponent<Faulty>();
+            Make("B");
+        });
+        SceneManager.LoadScene("Faulty");
+        world.Step();
+        Assert.Equal(new[] { "A.Awake", "A.OnEnable", "B.Awake", "B.OnEnable", "A.Start", "B.Start", "A.Update", "B.Update" }, Recorder.calls);
+        Assert.Contains(world.log.errors, e => e.Contains("broken on purpose", StringComparison.Ordinal));
     }
 }
