@@ -65,7 +65,11 @@ public static class SceneManager
 
     public static Scene GetSceneAt(int index)
     {
-        if ((uint)index >= (uint)s_scenes.Count) throw new ArgumentOutOfRangeException(nameof(index), index, $"There are {s_scenes.Count} loaded scenes.");
+        if ((uint)index >= (uint)s_scenes.Count)
+        {
+            Debug.LogError($"There is no loaded scene at index {index}; {s_scenes.Count} scenes are loaded.");
+            return default;
+        }
         return new Scene(s_scenes[index]);
     }
 
@@ -106,7 +110,16 @@ public static class SceneManager
         return op;
     }
 
-    public static AsyncOperation? UnloadSceneAsync(string name) => UnloadSceneAsync(GetSceneByName(name));
+    public static AsyncOperation? UnloadSceneAsync(string name)
+    {
+        Scene scene = GetSceneByName(name);
+        if (!scene.IsValid())
+        {
+            Debug.LogWarning($"Scene '{name}' cannot be unloaded because it is not loaded.");
+            return null;
+        }
+        return UnloadSceneAsync(scene);
+    }
 
     public static AsyncOperation? UnloadSceneAsync(Scene scene)
     {
