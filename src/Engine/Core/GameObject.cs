@@ -87,7 +87,13 @@ public sealed class GameObject : Object
         }
         else
         {
-            for (int i = 0; i < _components.Count; i++) _components[i].RefreshLifecycle();
+            for (int i = 0; i < _components.Count; i++)
+            {
+                Component c = _components[i];
+                c.RefreshLifecycle();
+                // A disabled script's coroutines keep running until its object goes inactive.
+                if (c is MonoBehaviour { lifecycleEnabled: false } script) script.StopAllCoroutines();
+            }
             for (int i = 0; i < transform.childCount; i++) transform.GetChild(i).gameObject.RefreshActiveInHierarchy(false);
         }
     }
