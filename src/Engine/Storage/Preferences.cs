@@ -74,6 +74,12 @@ public static class Preferences
 
     public static void SetFloat(string key, float value)
     {
+        // JSON has no NaN or infinity; storing one would make every later save fail.
+        if (!float.IsFinite(value))
+        {
+            Debug.LogWarning($"Preference '{key}' not set: {value} is not a finite number.");
+            return;
+        }
         EnsureLoaded();
         RemoveEverywhere(key);
         s_floats[key] = value;
