@@ -43,7 +43,11 @@ public sealed class GameObject : Object
         get => _layer;
         set
         {
-            if ((uint)value > 31) throw new ArgumentOutOfRangeException(nameof(value), value, "A layer is 0 to 31.");
+            if ((uint)value > 31)
+            {
+                Debug.LogError($"Layer {value} for {name} is not 0 to 31; it keeps layer {_layer}.");
+                return;
+            }
             _layer = value;
         }
     }

@@ -144,7 +144,6 @@ public static class SceneManager
         }
         if (!p.built)
         {
-            if (p.mode == LoadSceneMode.Single) UnloadAll();
             p.scene = Build(p.name, BuilderIndex(p.name));
             p.built = true;
             p.op.progress = 0.9f;
@@ -152,6 +151,8 @@ public static class SceneManager
         }
         if (!p.op.allowSceneActivation) return;
         s_ops.Dequeue();
+        // The scenes being replaced stay on show while activation is held back (a loading screen).
+        if (p.mode == LoadSceneMode.Single) UnloadAll();
         Activate(p.scene!, p.mode);
         p.op.Complete();
     }

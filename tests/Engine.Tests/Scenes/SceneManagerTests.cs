@@ -160,4 +160,28 @@ public class SceneManagerTests
         world.Step();
         Assert.Equal(1, w.starts);
     }
+
+    [Fact]
+    public void A_held_single_load_keeps_the_old_scene_on_show_until_it_activates()
+    {
+        using var world = new TestWorld();
+        RegisterRoom("Lobby", "Desk");
+        RegisterRoom("Ward", "Bed");
+        world.host.Boot("Lobby");
+        Waker desk = GameObject.Find("Desk")!.GetComponent<Waker>()!;
+
+        AsyncOperation op = SceneManager.LoadSceneAsync("Ward")!;
+        op.allowSceneActivation = false;
+        world.Step(3);
+        Assert.True(desk != null);
+        Assert.True(desk.updates >= 3);
+        Assert.Equal("Lobby", SceneManager.GetActiveScene().name);
+
+        op.allowSceneActivation = true;
+        world.Step();
+        Assert.True(desk == null);
+        Assert.Equal("Ward", SceneManager.GetActiveScene().name);
+        Assert.Equal(1, SceneManager.sceneCount);
+        Assert.NotNull(GameObject.Find("Bed"));
+    }
 }
