@@ -242,4 +242,16 @@ public class TransformTests
         // Pitching about its own (turned) X tips forward down.
         AssertClose(-Vector3.UnitY, t.forward);
     }
+
+    [Fact]
+    public void A_zero_rotation_value_means_no_rotation_not_nan()
+    {
+        using var world = new TestWorld();
+        var t = new GameObject("Blank").transform;
+        t.localRotation = default;
+        AssertClose(Vector3.UnitZ, t.forward);
+        t.SetLocalPositionAndRotation(Vector3.One, new Quaternion(float.NaN, 0, 0, 1));
+        AssertClose(Vector3.One, t.TransformPoint(Vector3.Zero));
+        AssertClose(Vector3.Zero, t.localEulerAngles);
+    }
 }

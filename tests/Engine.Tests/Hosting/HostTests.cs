@@ -44,9 +44,7 @@ public class HostTests
         int quittingEvents = 0;
         Application.quitting += () => quittingEvents++;
         new GameObject("Active").AddComponent<Quitter>().quitAtFrame = 4;
-        var asleep = new GameObject("Asleep");
-        asleep.AddComponent<Quitter>();
-        asleep.SetActive(false);
+        new GameObject("Bystander").AddComponent<Quitter>();
 
         Assert.Equal(3, host.Run());
         Assert.Equal(4, Time.frameCount);
