@@ -122,5 +122,6 @@ public static class Application
         quitting = null;
         isPlaying = true;
         targetFrameRate = 60;
+        QualitySettings.Reset();
     }
 }

@@ -146,4 +146,35 @@ public class PlatformTests
         }
         Assert.False(Application.isMobilePlatform);
     }
+
+    [Fact]
+    public void Quality_levels_clamp_with_a_warning_and_reset_with_the_engine()
+    {
+        using (var world = new TestWorld())
+        {
+            int changes = 0;
+            void OnChanged() => changes++;
+            QualitySettings.changed += OnChanged;
+            try
+            {
+                Assert.Equal(QualitySettings.names.Length - 1, QualitySettings.GetQualityLevel());
+                QualitySettings.SetQualityLevel(1);
+                Assert.Equal(1, QualitySettings.level);
+                QualitySettings.SetQualityLevel(1);
+                QualitySettings.SetQualityLevel(-3);
+                Assert.Equal(0, QualitySettings.level);
+                QualitySettings.SetQualityLevel(99);
+                Assert.Equal(QualitySettings.names.Length - 1, QualitySettings.level);
+                Assert.Equal(3, changes);
+                Assert.Equal(2, world.log.warnings.Count());
+                QualitySettings.SetQualityLevel(0);
+            }
+            finally
+            {
+                QualitySettings.changed -= OnChanged;
+            }
+        }
+        using var fresh = new TestWorld();
+        Assert.Equal(QualitySettings.names.Length - 1, QualitySettings.level);
+    }
 }
