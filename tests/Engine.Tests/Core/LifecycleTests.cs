@@ -240,4 +240,56 @@ public class LifecycleTests
         Assert.Equal(new[] { "A.Awake", "A.OnEnable", "B.Awake", "B.OnEnable", "A.Start", "B.Start", "A.Update", "B.Update" }, Recorder.calls);
         Assert.Contains(world.log.errors, e => e.Contains("broken on purpose", StringComparison.Ordinal));
     }
+
+    private sealed class Late : MonoBehaviour
+    {
+        public readonly List<string> calls = new();
+        protected override void Start() => calls.Add("Start");
+        protected override void FixedUpdate() => calls.Add("FixedUpdate");
+        protected override void Update() => calls.Add("Update");
+        protected override void LateUpdate() => calls.Add("LateUpdate");
+    }
+
+    private sealed class Enabler : MonoBehaviour
+    {
+        public GameObject? onFixedUpdate, onUpdate;
+
+        protected override void FixedUpdate()
+        {
+            onFixedUpdate?.SetActive(true);
+            onFixedUpdate = null;
+        }
+
+        protected override void Update()
+        {
+            onUpdate?.SetActive(true);
+            onUpdate = null;
+        }
+    }
+
+    [Fact]
+    public void A_script_woken_mid_frame_gets_Start_before_any_FixedUpdate_or_LateUpdate()
+    {
+        // Long frames hold several fixed steps, so a script woken in the first one could see the second.
+        using var world = new TestWorld(frameStep: 0.05f);
+        Enabler enabler = new GameObject("Enabler").AddComponent<Enabler>();
+        var fromFixed = new GameObject("FromFixed");
+        fromFixed.SetActive(false);
+        Late a = fromFixed.AddComponent<Late>();
+        var fromUpdate = new GameObject("FromUpdate");
+        fromUpdate.SetActive(false);
+        Late b = fromUpdate.AddComponent<Late>();
+        world.Step();
+
+        enabler.onFixedUpdate = fromFixed;
+        enabler.onUpdate = fromUpdate;
+        world.Step(2);
+        foreach (Late late in new[] { a, b })
+        {
+            Assert.Equal("Start", late.calls[0]);
+            Assert.Single(late.calls, c => c == "Start");
+            Assert.Contains("FixedUpdate", late.calls);
+            Assert.Contains("LateUpdate", late.calls);
+        }
+    }
 }
