@@ -141,4 +141,29 @@ public class PreferencesTests
         Assert.False(Preferences.HasKey("zoom"));
         Assert.Equal(1, Preferences.GetInt("stickers"));
     }
+
+    [Fact]
+    public void An_unreadable_file_is_set_aside_and_replaced_by_defaults()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        using var world = new TestWorld();
+        Preferences.SetInt("stickers", 9);
+        world.Step();
+        File.SetUnixFileMode(Preferences.filePath, UnixFileMode.None);
+        try
+        {
+            using (File.OpenRead(Preferences.filePath))
+            {
+                // The administrator reads everything: there is no unreadable file to show here.
+                return;
+            }
+        }
+        catch (UnauthorizedAccessException)
+        {
+        }
+        Preferences.Forget();
+        Assert.Equal(0, Preferences.GetInt("stickers"));
+        Assert.True(File.Exists(Preferences.filePath + ".corrupt"));
+        Assert.Single(world.log.warnings);
+    }
 }
