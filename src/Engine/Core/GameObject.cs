@@ -83,11 +83,7 @@ public sealed class GameObject : Object
                 if (!_activeInHierarchy) return;
                 _components[i].RefreshLifecycle();
             }
-            for (int i = 0; i < transform.childCount; i++)
-            {
-                if (!_activeInHierarchy) return;
-                transform.GetChild(i).gameObject.RefreshActiveInHierarchy(true);
-            }
+            RefreshChildren(true);
         }
         else
         {
@@ -98,7 +94,25 @@ public sealed class GameObject : Object
                 // A disabled script's coroutines keep running until its object goes inactive.
                 if (c is MonoBehaviour { lifecycleEnabled: false } script) script.StopAllCoroutines();
             }
-            for (int i = 0; i < transform.childCount; i++) transform.GetChild(i).gameObject.RefreshActiveInHierarchy(false);
+            RefreshChildren(false);
+        }
+    }
+
+    /// <summary>
+    /// Passes the hierarchy flag down. A child's callbacks may re-parent it (or a sibling) mid-walk,
+    /// so after each child the walk picks up from where that child now sits instead of skipping one.
+    /// </summary>
+    private void RefreshChildren(bool active)
+    {
+        Transform t = transform;
+        for (int i = 0; i < t.childCount; i++)
+        {
+            if (active && !_activeInHierarchy) return;
+            Transform child = t.GetChild(i);
+            child.gameObject.RefreshActiveInHierarchy(active);
+            if (i < t.childCount && ReferenceEquals(t.GetChild(i), child)) continue;
+            int now = ReferenceEquals(child.parent, t) ? child.GetSiblingIndex() : -1;
+            i = now >= 0 ? now : i - 1;
         }
     }
 

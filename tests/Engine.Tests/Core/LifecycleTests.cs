@@ -292,4 +292,70 @@ public class LifecycleTests
             Assert.Contains("LateUpdate", late.calls);
         }
     }
+
+    private sealed class Wanderer : MonoBehaviour
+    {
+        public Transform? moveToOnAwake, moveToOnDisable;
+
+        protected override void Awake()
+        {
+            if (moveToOnAwake is not null) transform.SetParent(moveToOnAwake == transform ? null : moveToOnAwake);
+        }
+
+        protected override void OnDisable()
+        {
+            if (moveToOnDisable is not null) transform.SetParent(moveToOnDisable);
+        }
+    }
+
+    [Fact]
+    public void Objects_that_move_themselves_while_waking_do_not_make_their_siblings_miss_the_wake()
+    {
+        using var world = new TestWorld();
+        Recorder.calls.Clear();
+        SceneManager.RegisterScene("Movers", () =>
+        {
+            var shelf = new GameObject("Shelf");
+            var group = new GameObject("Group");
+            // The first child of the shelf moves to the group; the first root moves under the group too.
+            var mover = new GameObject("Mover");
+            mover.transform.SetParent(shelf.transform);
+            mover.AddComponent<Wanderer>().moveToOnAwake = group.transform;
+            Make("S1", shelf.transform);
+            Make("S2", shelf.transform);
+            shelf.transform.SetAsLastSibling();
+            var rootMover = new GameObject("RootMover");
+            rootMover.transform.SetAsFirstSibling();
+            rootMover.AddComponent<Wanderer>().moveToOnAwake = group.transform;
+            Make("R1").transform.SetSiblingIndex(1);
+        });
+        SceneManager.LoadScene("Movers");
+        world.Step();
+        foreach (string label in new[] { "S1", "S2", "R1" })
+        {
+            Assert.Contains(label + ".Awake", Recorder.calls);
+            Assert.Contains(label + ".Update", Recorder.calls);
+        }
+    }
+
+    [Fact]
+    public void Objects_that_move_themselves_while_going_to_sleep_do_not_keep_their_siblings_awake()
+    {
+        using var world = new TestWorld();
+        Recorder.calls.Clear();
+        var elsewhere = new GameObject("Elsewhere");
+        var shelf = new GameObject("Shelf");
+        var leaver = new GameObject("Leaver");
+        leaver.transform.SetParent(shelf.transform);
+        leaver.AddComponent<Wanderer>().moveToOnDisable = elsewhere.transform;
+        Recorder stay = Make("Stay", shelf.transform);
+        world.Step();
+
+        shelf.SetActive(false);
+        Assert.False(stay.gameObject.activeInHierarchy);
+        Assert.Contains("Stay.OnDisable", Recorder.calls);
+        Recorder.calls.Clear();
+        world.Step();
+        Assert.Empty(Recorder.calls);
+    }
 }
