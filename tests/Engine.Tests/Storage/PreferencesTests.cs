@@ -166,4 +166,23 @@ public class PreferencesTests
         Assert.True(File.Exists(Preferences.filePath + ".corrupt"));
         Assert.Single(world.log.warnings);
     }
+
+    [Theory]
+    [InlineData("/srv/config", "/srv/config/kidloom-hospital")]
+    [InlineData("relative/config", null)]
+    [InlineData("", null)]
+    public void The_default_folder_follows_XDG_CONFIG_HOME_when_it_is_absolute(string xdg, string? expected)
+    {
+        string? previous = Environment.GetEnvironmentVariable("XDG_CONFIG_HOME");
+        Environment.SetEnvironmentVariable("XDG_CONFIG_HOME", xdg);
+        try
+        {
+            string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+            Assert.Equal(expected ?? Path.Combine(home, ".config", "kidloom-hospital"), Preferences.DefaultDirectory());
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("XDG_CONFIG_HOME", previous);
+        }
+    }
 }
