@@ -20,12 +20,30 @@ public sealed class HostSession : IDisposable
         this.options = options;
         EngineLoop.Reset();
         Debug.ResetCounts();
-        if (options.logPath is not null) Debug.AddSink(_logFile = new FileLogSink(options.logPath));
+        // A log or trace file that cannot be created costs that file, not the run.
+        if (options.logPath is not null)
+        {
+            try
+            {
+                Debug.AddSink(_logFile = new FileLogSink(options.logPath));
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+            {
+                Debug.LogWarning($"Cannot write the log to {options.logPath} ({e.Message}); logging to the console only.");
+            }
+        }
         if (options.tracePath is not null)
         {
-            _trace = new JsonLinesTraceSink(options.tracePath);
-            Trace.sink = _trace;
-            HierarchyEvents.parentChanged += TraceParent;
+            try
+            {
+                _trace = new JsonLinesTraceSink(options.tracePath);
+                Trace.sink = _trace;
+                HierarchyEvents.parentChanged += TraceParent;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+            {
+                Debug.LogWarning($"Cannot write the trace to {options.tracePath} ({e.Message}); running without a trace.");
+            }
         }
         if (options.prefsDirectory is not null) Preferences.directory = Path.GetFullPath(options.prefsDirectory);
         else Preferences.Forget();

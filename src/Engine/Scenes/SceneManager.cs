@@ -65,7 +65,11 @@ public static class SceneManager
 
     public static Scene GetSceneAt(int index)
     {
-        if ((uint)index >= (uint)s_scenes.Count) throw new ArgumentOutOfRangeException(nameof(index), index, $"There are {s_scenes.Count} loaded scenes.");
+        if ((uint)index >= (uint)s_scenes.Count)
+        {
+            Debug.LogError($"There is no loaded scene at index {index}; {s_scenes.Count} scenes are loaded.");
+            return default;
+        }
         return new Scene(s_scenes[index]);
     }
 
@@ -106,7 +110,16 @@ public static class SceneManager
         return op;
     }
 
-    public static AsyncOperation? UnloadSceneAsync(string name) => UnloadSceneAsync(GetSceneByName(name));
+    public static AsyncOperation? UnloadSceneAsync(string name)
+    {
+        Scene scene = GetSceneByName(name);
+        if (!scene.IsValid())
+        {
+            Debug.LogWarning($"Scene '{name}' cannot be unloaded because it is not loaded.");
+            return null;
+        }
+        return UnloadSceneAsync(scene);
+    }
 
     public static AsyncOperation? UnloadSceneAsync(Scene scene)
     {
@@ -131,7 +144,6 @@ public static class SceneManager
         }
         if (!p.built)
         {
-            if (p.mode == LoadSceneMode.Single) UnloadAll();
             p.scene = Build(p.name, BuilderIndex(p.name));
             p.built = true;
             p.op.progress = 0.9f;
@@ -139,6 +151,8 @@ public static class SceneManager
         }
         if (!p.op.allowSceneActivation) return;
         s_ops.Dequeue();
+        // The scenes being replaced stay on show while activation is held back (a loading screen).
+        if (p.mode == LoadSceneMode.Single) UnloadAll();
         Activate(p.scene!, p.mode);
         p.op.Complete();
     }
