@@ -143,7 +143,8 @@ public static class WavFile
         for (int i = 0; i < samples.Length; i++)
         {
             float v = samples[i];
-            int q = float.IsFinite(v) ? (int)MathF.Round(Math.Clamp(v, -1f, 1f) * 32767f) : 0;
+            // The same scale as reading (÷32768), so a file read back holds the samples it was made from.
+            int q = float.IsFinite(v) ? Math.Clamp((int)MathF.Round(v * 32768f), short.MinValue, short.MaxValue) : 0;
             BinaryPrimitives.WriteInt16LittleEndian(destination.Slice(i * 2, 2), (short)q);
         }
     }

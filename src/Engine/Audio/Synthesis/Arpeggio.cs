@@ -10,12 +10,13 @@ public static class Arpeggio
         if (notes.Length == 0) return;
         for (int i = 0; i < count; i++)
         {
-            int note = notes[Index(i, notes.Length, pattern)];
+            int note = notes[NoteIndex(i, notes.Length, pattern)];
             target.AddNote(instrument, Note.Hz(note), at + i * stepSeconds, stepSeconds * gateFraction, velocity);
         }
     }
 
-    internal static int Index(int step, int count, ArpeggioPattern pattern)
+    /// <summary>Which note of a chord of <paramref name="count"/> notes the arpeggio plays at <paramref name="step"/>.</summary>
+    public static int NoteIndex(int step, int count, ArpeggioPattern pattern)
     {
         if (count == 1) return 0;
         switch (pattern)

@@ -7,6 +7,7 @@ public static class Echo
     /// Adds the echoes of <paramref name="samples"/> to it. With <paramref name="wrap"/> (a loop),
     /// echoes that run past the end land on the start, as they would when the loop repeats.
     /// </summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     public static void Apply(float[] samples, int sampleRate, float delaySeconds, float feedback, float wet, bool wrap = false)
     {
         int n = samples.Length;

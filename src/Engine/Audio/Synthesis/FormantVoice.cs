@@ -17,6 +17,7 @@ public sealed class FormantVoice
     public uint seed = 0x1234567u;
 
     /// <summary>Adds <paramref name="s"/> into <paramref name="target"/> at <paramref name="at"/> seconds.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     public void Say(SynthBuffer target, float at, in Syllable s)
     {
         int rate = target.sampleRate;

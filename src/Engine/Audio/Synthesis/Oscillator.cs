@@ -23,6 +23,7 @@ public struct Oscillator
     public float pulseWidth;
 
     /// <summary>The next sample (-1..1) at <paramref name="hz"/>, then advances by one sample of <paramref name="sampleRate"/>.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     public float Next(double hz, int sampleRate)
     {
         double dt = Math.Clamp(hz / sampleRate, 0, 0.5);
@@ -31,7 +32,7 @@ public struct Oscillator
         switch (waveform)
         {
             case Waveform.Sine:
-                v = Math.Sin(2 * Math.PI * t);
+                v = Sine(t);
                 break;
             case Waveform.Square:
                 double pw = pulseWidth <= 0 ? 0.5 : pulseWidth;
@@ -54,6 +55,26 @@ public struct Oscillator
         _phase = t + dt;
         if (_phase >= 1) _phase -= 1;
         return (float)v;
+    }
+
+    private const int SineTableSize = 4096;
+    private static readonly float[] s_sine = MakeSineTable();
+
+    private static float[] MakeSineTable()
+    {
+        var table = new float[SineTableSize + 1];
+        for (int i = 0; i <= SineTableSize; i++) table[i] = (float)Math.Sin(2 * Math.PI * i / SineTableSize);
+        return table;
+    }
+
+    /// <summary>sin(2π·phase) for a phase in 0..1, from a table: far quicker than Math.Sin and as clean as 16-bit sound needs.</summary>
+    private static float Sine(double phase)
+    {
+        double x = phase * SineTableSize;
+        int i = (int)x;
+        if ((uint)i >= SineTableSize) i = 0;
+        float frac = (float)(x - i);
+        return s_sine[i] + (s_sine[i + 1] - s_sine[i]) * frac;
     }
 
     // The correction that rounds off a jump of the waveform within one sample of it.

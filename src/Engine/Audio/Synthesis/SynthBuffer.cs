@@ -24,6 +24,7 @@ public sealed class SynthBuffer
     public int FrameAt(float seconds) => (int)MathF.Round(seconds * sampleRate);
 
     /// <summary>Adds one sample; past the end it wraps (looping) or is dropped.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     public void AddAt(int frame, float value)
     {
         int n = samples.Length;
@@ -54,9 +55,16 @@ public sealed class SynthBuffer
     }
 
     /// <summary>Mixes <paramref name="other"/> in at <paramref name="at"/> seconds (resampled if its rate differs).</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     public SynthBuffer Mix(SynthBuffer other, float at, float gain = 1f)
     {
         int start = FrameAt(at);
+        if (other.sampleRate == sampleRate)
+        {
+            float[] same = other.samples;
+            for (int i = 0; i < same.Length; i++) AddAt(start + i, same[i] * gain);
+            return this;
+        }
         double ratio = (double)other.sampleRate / sampleRate;
         int frames = (int)(other.samples.Length / ratio);
         float[] src = other.samples;
@@ -71,6 +79,7 @@ public sealed class SynthBuffer
         return this;
     }
 
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     public SynthBuffer Filter(FilterMode mode, float cutoffHz, float resonance = 0.707f)
     {
         var f = new StateVariableFilter(mode, cutoffHz, resonance, sampleRate);

@@ -34,7 +34,11 @@ public sealed class Tone
 
     public Tone Clone() => (Tone)MemberwiseClone();
 
+    /// <summary>Samples between updates of pitch, filter and envelope: fine enough to be smooth, coarse enough to be quick.</summary>
+    private const int ControlStep = 16;
+
     /// <summary>Adds the tone into <paramref name="target"/> starting at frame <paramref name="startFrame"/>.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     public void Render(SynthBuffer target, int startFrame, float hz, float gate, float velocity)
     {
         int rate = target.sampleRate;
@@ -46,22 +50,29 @@ public sealed class Tone
         double detune = Math.Pow(2, detuneCents / 1200.0);
         float level = gain * velocity;
         float twoPiVib = 2f * MathF.PI * vibratoHz;
-        for (int i = 0; i < frames; i++)
+        bool sweptCutoff = filter != FilterMode.None && cutoff.seconds > 0f;
+        float env = envelope.Level(0f, gate) * level;
+        for (int block = 0; block < frames; block += ControlStep)
         {
-            float t = (float)i / rate;
-            float env = envelope.Level(t, gate);
-            if (env <= 0f && t > gate) break;
+            float t = (float)block / rate;
+            float t1 = (float)(block + ControlStep) / rate;
+            float envNext = envelope.Level(t1, gate) * level;
+            if (env <= 0f && envNext <= 0f && t > gate) break;
             double freq = hz * pitchSweep.At(t);
             if (vibratoDepth != 0f) freq *= Math.Pow(2, vibratoDepth * MathF.Sin(twoPiVib * t) / 12.0);
-            float s = a.Next(freq, rate);
-            if (detuneCents != 0f) s = 0.5f * (s + b.Next(freq * detune, rate));
-            if (subOctave != 0f) s += subOctave * sub.Next(freq * 0.5, rate);
-            if (filter != FilterMode.None)
+            if (sweptCutoff) f.Tune(cutoff.At(t), resonance, rate);
+            int end = Math.Min(frames, block + ControlStep);
+            float envStep = (envNext - env) / ControlStep;
+            for (int i = block; i < end; i++)
             {
-                if (cutoff.seconds > 0f && (i & 15) == 0) f.Tune(cutoff.At(t), resonance, rate);
-                s = f.Process(s);
+                float s = a.Next(freq, rate);
+                if (detuneCents != 0f) s = 0.5f * (s + b.Next(freq * detune, rate));
+                if (subOctave != 0f) s += subOctave * sub.Next(freq * 0.5, rate);
+                if (filter != FilterMode.None) s = f.Process(s);
+                target.AddAt(startFrame + i, s * env);
+                env += envStep;
             }
-            target.AddAt(startFrame + i, s * env * level);
+            env = envNext;
         }
     }
 }
