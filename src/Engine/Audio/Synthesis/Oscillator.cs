@@ -24,9 +24,12 @@ public struct Oscillator
 
     /// <summary>The next sample (-1..1) at <paramref name="hz"/>, then advances by one sample of <paramref name="sampleRate"/>.</summary>
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
-    public float Next(double hz, int sampleRate)
+    public float Next(double hz, int sampleRate) => Step(Math.Clamp(hz / sampleRate, 0, 0.5));
+
+    /// <summary>The next sample, advancing the phase by <paramref name="dt"/> cycles (frequency ÷ sample rate, at most 0.5).</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    public float Step(double dt)
     {
-        double dt = Math.Clamp(hz / sampleRate, 0, 0.5);
         double t = _phase;
         double v;
         switch (waveform)

@@ -63,11 +63,12 @@ public sealed class Tone
             if (sweptCutoff) f.Tune(cutoff.At(t), resonance, rate);
             int end = Math.Min(frames, block + ControlStep);
             float envStep = (envNext - env) / ControlStep;
+            double dt = Math.Clamp(freq / rate, 0, 0.5), dtDetuned = Math.Clamp(dt * detune, 0, 0.5);
             for (int i = block; i < end; i++)
             {
-                float s = a.Next(freq, rate);
-                if (detuneCents != 0f) s = 0.5f * (s + b.Next(freq * detune, rate));
-                if (subOctave != 0f) s += subOctave * sub.Next(freq * 0.5, rate);
+                float s = a.Step(dt);
+                if (detuneCents != 0f) s = 0.5f * (s + b.Step(dtDetuned));
+                if (subOctave != 0f) s += subOctave * sub.Step(dt * 0.5);
                 if (filter != FilterMode.None) s = f.Process(s);
                 target.AddAt(startFrame + i, s * env);
                 env += envStep;
