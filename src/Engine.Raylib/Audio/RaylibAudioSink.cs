@@ -5,9 +5,10 @@ namespace Kidloom.Engine.Raylib.Audio;
 
 /// <summary>
 /// Feeds the mixer's blocks to a Raylib audio stream. The mixer makes a frame's worth of sound each
-/// frame and the device takes it at its own pace, so a short queue sits between them: it pads with
-/// silence when the device runs ahead and drops the oldest sound when the game runs ahead, keeping
-/// the delay under a quarter of a second.
+/// frame and the device takes it at its own pace, so a short queue sits between them. When the
+/// game falls behind, the device plays silence for a moment (Raylib does that for a buffer not
+/// refilled in time); when the game runs ahead, the oldest sound is dropped, so the delay stays
+/// under a quarter of a second.
 /// </summary>
 internal sealed unsafe class RaylibAudioSink : IAudioSink
 {
@@ -42,21 +43,23 @@ internal sealed unsafe class RaylibAudioSink : IAudioSink
         Pump();
     }
 
-    /// <summary>Refills every device buffer that has finished playing.</summary>
+    /// <summary>
+    /// Refills every device buffer that has finished playing, but only with whole buffers of real
+    /// sound: a part-empty buffer would be a gap every few frames. While one buffer waits, the
+    /// other is still playing, and the next frame brings the rest.
+    /// </summary>
     public void Pump()
     {
-        for (int guard = 0; guard < 2 && RL.Raylib.IsAudioStreamProcessed(_stream); guard++)
+        for (int guard = 0; guard < 2 && _queuedFrames >= StreamFrames && RL.Raylib.IsAudioStreamProcessed(_stream); guard++)
         {
-            int take = Math.Min(StreamFrames, _queuedFrames);
-            for (int f = 0; f < take; f++)
+            for (int f = 0; f < StreamFrames; f++)
             {
                 int r = (_readFrame + f) % QueueFrames * AudioMixer.Channels;
                 _chunk[2 * f] = _queue[r];
                 _chunk[2 * f + 1] = _queue[r + 1];
             }
-            Array.Clear(_chunk, take * AudioMixer.Channels, (StreamFrames - take) * AudioMixer.Channels);
-            _readFrame = (_readFrame + take) % QueueFrames;
-            _queuedFrames -= take;
+            _readFrame = (_readFrame + StreamFrames) % QueueFrames;
+            _queuedFrames -= StreamFrames;
             fixed (float* p = _chunk) RL.Raylib.UpdateAudioStream(_stream, p, StreamFrames);
         }
     }

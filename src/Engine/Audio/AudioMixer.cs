@@ -75,6 +75,8 @@ public static class AudioMixer
             Span<float> block = s_block.AsSpan(0, n * Channels);
             block.Clear();
             for (int i = 0; i < s_sources.Count; i++) s_sources[i].MixInto(block, n, master);
+            // Many loud sounds at once add up past full scale; hold them there rather than let the device wrap or distort.
+            for (int i = 0; i < block.Length; i++) block[i] = Math.Clamp(block[i], -1f, 1f);
             for (int i = 0; i < s_sinks.Count; i++) s_sinks[i].Write(block);
             frames -= n;
             framesMixed += n;
