@@ -11,7 +11,6 @@ public static class BootSceneBuilder
         var cameraObject = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
         cameraObject.transform.localPosition = new System.Numerics.Vector3(0f, 1.5f, -10f);
         cameraObject.AddComponent<Camera>();
-        cameraObject.AddComponent<Kidloom.Engine.Audio.AudioListener>();
 
         // DEMO: remove with the game's own music player.
         new GameObject("Demo Music").AddComponent<Sounds.DemoMusicPlayer>();

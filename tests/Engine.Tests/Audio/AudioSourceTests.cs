@@ -1,5 +1,6 @@
 using Kidloom.Engine.Audio;
 using Kidloom.Engine.Core;
+using Kidloom.Engine.Diagnostics;
 using Kidloom.Tests;
 
 namespace Kidloom.Engine.Tests.Audio;
@@ -187,5 +188,32 @@ public class AudioSourceTests
         Assert.True(s.bypassEffects && s.bypassListenerEffects && s.bypassReverbZones);
         Assert.Equal(1f, s.volume);
         Assert.Equal(1f, s.pitch);
+    }
+
+    private sealed class TraceRecorder : ITraceSink
+    {
+        public readonly List<string> events = new();
+
+        public void Write(string kind, string? key1, string? value1, string? key2, string? value2, string? key3, string? value3) =>
+            events.Add($"{kind} {key1}={value1} {key2}={value2}");
+    }
+
+    [Fact]
+    public void Every_sound_played_is_traced_with_its_clip_and_object()
+    {
+        using var world = new TestWorld();
+        var trace = new TraceRecorder();
+        Trace.sink = trace;
+        try
+        {
+            AudioSource s = AudioFixtures.Source(AudioFixtures.Constant(0.1f), "Bell");
+            s.Play();
+            s.PlayOneShot(AudioFixtures.Constant(0.1f));
+        }
+        finally
+        {
+            Trace.sink = null;
+        }
+        Assert.Equal(2, trace.events.Count(e => e.StartsWith("sound clip=constant object=", StringComparison.Ordinal) && e.EndsWith("/Bell", StringComparison.Ordinal)));
     }
 }
