@@ -25,7 +25,8 @@ public static class SongRenderer
         float seconds = bars * barSeconds;
 
         var lead = new SynthBuffer(seconds, MusicSampleRate, looping: true);
-        var chords = new SynthBuffer(seconds, MusicSampleRate, looping: true);
+        // Held chords are the slowest part to play, so each chord tone gets a buffer (and a core) of its own.
+        SynthBuffer[] chords = [new(seconds, MusicSampleRate, true), new(seconds, MusicSampleRate, true), new(seconds, MusicSampleRate, true)];
         var bells = new SynthBuffer(seconds, MusicSampleRate, looping: true);
         var bass = new SynthBuffer(seconds, MusicSampleRate, looping: true);
         var drums = new SynthBuffer(seconds, MusicSampleRate, looping: true);
@@ -33,7 +34,8 @@ public static class SongRenderer
         Instrument pad = Instrument.Pad(), bell = Instrument.Bell(), bassInstrument = Instrument.Bass();
         (int tone, float start, float beats)[] bassBar = ParseBass(song.bassBar);
         // Notes are written down part by part first, then each part is played on its own core.
-        List<Action> leadPart = new(), chordPart = new(), bellPart = new(), bassPart = new(), drumPart = new();
+        List<Action> leadPart = new(), bellPart = new(), bassPart = new(), drumPart = new();
+        List<Action>[] chordParts = [new(), new(), new()];
 
         int bar = 0;
         foreach (int index in song.order)
@@ -59,7 +61,12 @@ public static class SongRenderer
                 if (song.heldChords)
                 {
                     float each = 1f / MathF.Sqrt(notes.Length);
-                    foreach (int n in notes) chordPart.Add(() => pad.Play(chords, Note.Hz(n), at, barSeconds * 0.92f, each));
+                    for (int i = 0; i < notes.Length; i++)
+                    {
+                        int n = notes[i];
+                        SynthBuffer into = chords[i % chords.Length];
+                        chordParts[i % chords.Length].Add(() => pad.Play(into, Note.Hz(n), at, barSeconds * 0.92f, each));
+                    }
                 }
                 if (song.bellArpeggio)
                 {
@@ -83,7 +90,9 @@ public static class SongRenderer
 
         Parallel.Invoke(
             () => PlayAll(leadPart, lead).Echo(spb * 0.75f, 0.3f, 0.22f),
-            () => PlayAll(chordPart, chords),
+            () => PlayAll(chordParts[0], chords[0]),
+            () => PlayAll(chordParts[1], chords[1]),
+            () => PlayAll(chordParts[2], chords[2]),
             () => PlayAll(bellPart, bells).Echo(spb * 1.5f, 0.25f, 0.2f),
             () => PlayAll(bassPart, bass),
             () => PlayAll(drumPart, drums));
@@ -91,7 +100,7 @@ public static class SongRenderer
         var right = new SynthBuffer(seconds, MusicSampleRate, looping: true);
         // A little width: tune a touch right, bells left, chords right, bass and drums in the middle.
         Place(left, right, lead, 0.5f, 0.1f);
-        Place(left, right, chords, 0.22f, 0.25f);
+        foreach (SynthBuffer c in chords) Place(left, right, c, 0.22f, 0.25f);
         Place(left, right, bells, 0.2f, -0.45f);
         Place(left, right, bass, 0.45f, 0f);
         Place(left, right, drums, 0.3f, 0f);
