@@ -65,7 +65,7 @@ public static class AudioMixer
         Mix(frames);
     }
 
-    /// <summary>Mixes <paramref name="frames"/> frames of every playing source and hands them to the sinks.</summary>
+    /// <summary>Mixes <paramref name="frames"/> frames of every playing source and hands them to the sinks. The frame does this by itself; benchmarks and tools call it directly.</summary>
     public static void Mix(long frames)
     {
         float master = AudioListener.volume;
