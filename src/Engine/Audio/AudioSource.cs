@@ -186,9 +186,14 @@ public sealed class AudioSource : Behaviour
         return false;
     }
 
+    /// <summary>The channel this source belongs to, as the trace names it ("music", "sfx"…); null for a plain source.</summary>
+    public string? channelName { get; set; }
+
     private void EmitTrace(AudioClip played)
     {
-        if (Trace.enabled) Trace.Emit("sound", "clip", played.name, "object", Trace.PathOf(gameObject));
+        if (!Trace.enabled) return;
+        if (channelName is not null) Trace.Emit("sound", "clip", played.name, "channel", channelName, "object", Trace.PathOf(gameObject));
+        else Trace.Emit("sound", "clip", played.name, "object", Trace.PathOf(gameObject));
     }
 
     /// <summary>Adds this frame's share of the source to the mix. Called by the mixer only.</summary>

@@ -2,6 +2,7 @@ using Kidloom.Engine.Physics2D;
 using Kidloom.Engine.Rendering;
 using Kidloom.Engine.UI;
 using Kidloom.Hospital.Pictures;
+using Kidloom.Hospital.Sounds;
 using Kidloom.Hospital.Ui;
 using P = Kidloom.Hospital.Pictures.HospitalPalette;
 
@@ -28,6 +29,9 @@ public static class GameSceneBuilder
         GameDelegate gameDelegate = delegateObject.AddComponent<GameDelegate>();
         gameDelegate.touchRaycaster2D = cameraObject.AddComponent<Physics2DRaycaster>();
         gameDelegate.GameTitle = BuildTitle();
+
+        SceneSound sceneSound = new GameObject("SceneSound").AddComponent<SceneSound>();
+        SceneSoundCatalogue.Fill(sceneSound);
     }
 
     /// <summary>The title screen: the logo and a big Play button.</summary>
