@@ -1,15 +1,7 @@
-using Kidloom.Engine.Core;
-using Kidloom.Engine.Rendering;
-
 namespace Kidloom.Hospital.Scenes;
 
-/// <summary>The boot scene: for now a camera and a light-blue sky; the managers join it as they are built.</summary>
+/// <summary>The boot scene: for now the demonstration play room; the managers join it as they are built.</summary>
 public static class BootSceneBuilder
 {
-    public static void Build()
-    {
-        var cameraObject = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
-        cameraObject.transform.localPosition = new System.Numerics.Vector3(0f, 1.5f, -10f);
-        cameraObject.AddComponent<Camera>();
-    }
+    public static void Build() => DemoRoomBuilder.Build();
 }

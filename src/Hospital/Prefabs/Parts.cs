@@ -1,0 +1,31 @@
+using Kidloom.Engine.Rendering;
+
+namespace Kidloom.Hospital.Prefabs;
+
+/// <summary>Small helpers prefabs build with: a named child showing a mesh in a material.</summary>
+public static class Parts
+{
+    public static GameObject Group(string name, Transform? parent, Vector3 localPosition, float yaw = 0f)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(parent, false);
+        go.transform.localPosition = localPosition;
+        go.transform.localRotation = Rotation.Euler(0f, yaw, 0f);
+        return go;
+    }
+
+    public static GameObject Mesh(string name, Transform? parent, Mesh mesh, Material material, Vector3 localPosition, Vector3 localEuler = default, float scale = 1f)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(parent, false);
+        go.transform.localPosition = localPosition;
+        go.transform.localRotation = Rotation.Euler(localEuler);
+        go.transform.localScale = new Vector3(scale);
+        go.AddComponent<MeshFilter>().sharedMesh = mesh;
+        go.AddComponent<MeshRenderer>().sharedMaterial = material;
+        return go;
+    }
+
+    public static GameObject Mesh(string name, Transform? parent, Mesh mesh, Color color, Vector3 localPosition, Vector3 localEuler = default, float scale = 1f) =>
+        Mesh(name, parent, mesh, Palette.Lit(color), localPosition, localEuler, scale);
+}
