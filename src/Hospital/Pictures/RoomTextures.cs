@@ -80,16 +80,38 @@ public static class RoomTextures
     /// <summary>A round rug's soft rings of colour.</summary>
     public static Texture2D RugRings()
     {
-        const int size = 64;
+        const int size = 256;
         var t = new Texture2D(size, size, "RugRings");
         Color[] rings = [Palette.Sky, Palette.Cream, Palette.Mint, Palette.Cream, Palette.Lilac];
+        float half = size * 0.5f;
         for (int y = 0; y < size; y++)
         {
             for (int x = 0; x < size; x++)
             {
-                float d = Distance(x, y, 31.5f, 31.5f) / 32f;
-                int ring = Math.Min(rings.Length - 1, (int)(d * rings.Length));
-                t.SetPixel(x, y, rings[ring]);
+                float d = Math.Clamp(Distance(x + 0.5f, y + 0.5f, half, half) / half, 0f, 0.999f) * rings.Length;
+                int ring = (int)d;
+                // Blend the last pixel of each ring into the next, so edges stay soft when tiled down.
+                float edge = Math.Clamp((d - ring - 0.97f) / 0.03f, 0f, 1f);
+                t.SetPixel(x, y, Color.Lerp(rings[ring], rings[Math.Min(ring + 1, rings.Length - 1)], edge));
+            }
+        }
+        t.Apply();
+        return t;
+    }
+
+    /// <summary>A soft round shadow: black, fading out from the middle.</summary>
+    public static Texture2D SoftShadow()
+    {
+        const int size = 64;
+        var t = new Texture2D(size, size, "SoftShadow");
+        float half = size * 0.5f;
+        for (int y = 0; y < size; y++)
+        {
+            for (int x = 0; x < size; x++)
+            {
+                float d = Math.Clamp(Distance(x + 0.5f, y + 0.5f, half, half) / half, 0f, 1f);
+                float a = 1f - d * d;
+                t.SetPixel(x, y, new Color(0f, 0f, 0f, a * a));
             }
         }
         t.Apply();

@@ -26,6 +26,23 @@ public static class Parts
         return go;
     }
 
+    private static Material? s_shadow;
+    private static Mesh? s_shadowMesh;
+
+    /// <summary>A soft round shadow lying on the ground under a toy, so it sits in the room instead of floating.</summary>
+    public static GameObject Shadow(Transform parent, Vector3 localPosition, float width, float depth)
+    {
+        if (s_shadow is null)
+        {
+            s_shadow = new Material(ShaderKind.Transparent, "SoftShadow") { mainTexture = Pictures.RoomTextures.SoftShadow(), color = new Color(0.25f, 0.2f, 0.35f, 0.4f) };
+            s_shadow.SetFloat(Material.RimStrength, 0f);
+            s_shadowMesh = Primitives.Plane(1f, 1f);
+        }
+        GameObject go = Mesh("Shadow", parent, s_shadowMesh!, s_shadow, localPosition);
+        go.transform.localScale = new Vector3(width, 1f, depth);
+        return go;
+    }
+
     public static GameObject Mesh(string name, Transform? parent, Mesh mesh, Color color, Vector3 localPosition, Vector3 localEuler = default, float scale = 1f) =>
         Mesh(name, parent, mesh, Palette.Lit(color), localPosition, localEuler, scale);
 }

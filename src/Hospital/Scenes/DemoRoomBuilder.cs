@@ -18,7 +18,7 @@ public static class DemoRoomBuilder
     public const float RoomHalfWidth = 6f;
     public const float RoomBack = 4f;
     public const float RoomFront = -4f;
-    public const float WallHeight = 4.2f;
+    public const float WallHeight = 6.5f;
 
     /// <summary>Balls in the pit: enough that the room has about 300 meshes.</summary>
     public const int PitBalls = 200;
@@ -30,7 +30,7 @@ public static class DemoRoomBuilder
         var room = new GameObject("Room");
         BuildShell(room.transform);
         GameObject table = FurniturePrefabs.Table(room.transform, new Vector3(1.2f, 0f, 0.6f));
-        FurniturePrefabs.Window(room.transform, new Vector3(0.6f, 2.3f, RoomBack - 0.01f), RoomTextures.CloudySky());
+        FurniturePrefabs.Window(room.transform, new Vector3(0.6f, 2.4f, RoomBack - 0.02f), RoomTextures.CloudySky());
         BuildShelves(room.transform);
         BuildToys(room.transform, table.transform);
         BuildBallPit(room.transform);
@@ -63,11 +63,11 @@ public static class DemoRoomBuilder
     private static void BuildLight()
     {
         var sun = new GameObject("Sun");
-        sun.transform.localRotation = Rotation.Euler(48f, 28f, 0f);
+        sun.transform.localRotation = Rotation.Euler(50f, -8f, 0f);
         Light light = sun.AddComponent<Light>();
         light.color = new Color(1f, 0.96f, 0.9f);
-        light.intensity = 0.8f;
-        RenderSettings.ambientLight = new Color(0.66f, 0.68f, 0.76f);
+        light.intensity = 0.75f;
+        RenderSettings.ambientLight = new Color(0.7f, 0.71f, 0.78f);
         RenderSettings.ambientGroundColor = new Color(0.55f, 0.5f, 0.52f);
         RenderSettings.rimStrength = 0.22f;
     }
@@ -78,8 +78,8 @@ public static class DemoRoomBuilder
         var floor = new Material(ShaderKind.Lit, "Floor") { mainTexture = RoomTextures.FloorPlanks(), mainTextureScale = new Vector2(4f, 3f) };
         Parts.Mesh("Floor", room, Primitives.Plane(width, depth), floor, new Vector3(0f, 0f, (RoomBack + RoomFront) * 0.5f));
 
-        var paper = new Material(ShaderKind.Lit, "Wallpaper") { mainTexture = RoomTextures.Wallpaper(), mainTextureScale = new Vector2(10f, 3.5f) };
-        var sidePaper = new Material(paper) { name = "SideWallpaper", mainTextureScale = new Vector2(7f, 3.5f), color = Palette.Hex(0xFFF8F0) };
+        var paper = new Material(ShaderKind.Lit, "Wallpaper") { mainTexture = RoomTextures.Wallpaper(), mainTextureScale = new Vector2(10f, 10f * WallHeight / (RoomHalfWidth * 2f)) };
+        var sidePaper = new Material(paper) { name = "SideWallpaper", mainTextureScale = new Vector2(7f, 7f * WallHeight / (RoomBack - RoomFront)), color = Palette.Hex(0xFFF8F0) };
         Parts.Mesh("BackWall", room, Primitives.Quad(width, WallHeight), paper, new Vector3(0f, WallHeight * 0.5f, RoomBack));
         Parts.Mesh("LeftWall", room, Primitives.Quad(depth, WallHeight), sidePaper, new Vector3(-RoomHalfWidth, WallHeight * 0.5f, 0f), new Vector3(0f, -90f, 0f));
         Parts.Mesh("RightWall", room, Primitives.Quad(depth, WallHeight), sidePaper, new Vector3(RoomHalfWidth, WallHeight * 0.5f, 0f), new Vector3(0f, 90f, 0f));
@@ -101,7 +101,7 @@ public static class DemoRoomBuilder
         float[] heights = [0.15f, 0.95f, 1.75f];
         for (int i = 0; i < 5; i++)
             ToyPrefabs.Block("Block" + (i + 1), t, new Vector3(-0.8f + i * 0.4f, heights[0], 0f), Palette.Toys[i % Palette.Toys.Length], 0.3f, i * 9f);
-        ToyPrefabs.Bear("Bear", t, new Vector3(-0.45f, heights[1], 0f), Palette.Peach, 180f, 0.85f);
+        ToyPrefabs.Bear("Bear", t, new Vector3(-0.45f, heights[1], 0f), Palette.Peach, 10f, 0.85f);
         ToyPrefabs.RingStack("Rings", t, new Vector3(0.5f, heights[1], 0f), 0.95f);
         for (int i = 0; i < 4; i++)
             ToyPrefabs.Ball("ShelfBall" + (i + 1), t, new Vector3(-0.7f + i * 0.45f, heights[2], 0f), Palette.Toys[(i + 2) % Palette.Toys.Length], 0.17f);
@@ -111,17 +111,23 @@ public static class DemoRoomBuilder
     {
         GameObject toys = Parts.Group("Toys", room, Vector3.Zero);
         Transform t = toys.transform;
-        ToyPrefabs.Bear("BlueBear", t, new Vector3(-1.9f, 0.04f, -1.0f), Palette.Sky, 200f, 1.3f);
+        Parts.Shadow(t, new Vector3(-1.9f, 0.05f, -1.0f), 1.1f, 0.9f);
+        Parts.Shadow(t, new Vector3(-0.6f, 0.05f, -1.8f), 0.9f, 0.9f);
+        Parts.Shadow(t, new Vector3(-2.9f, 0.05f, -0.4f), 0.8f, 0.8f);
+        Parts.Shadow(t, new Vector3(1.2f, 0.012f, 0.6f), 3.0f, 2.0f);
+        Parts.Shadow(t, new Vector3(3.9f, 0.012f, -0.6f), 3.4f, 3.4f);
+        Parts.Shadow(t, new Vector3(-3.6f, 0.012f, RoomBack - 0.4f), 2.8f, 0.9f);
+        ToyPrefabs.Bear("BlueBear", t, new Vector3(-1.9f, 0.04f, -1.0f), Palette.Sky, 25f, 1.3f);
         ToyPrefabs.RingStack("RingStack", t, new Vector3(-0.6f, 0.04f, -1.8f), 1.2f);
         // A little tower of blocks on the rug.
         for (int i = 0; i < 4; i++)
             ToyPrefabs.Block("Tower" + (i + 1), t, new Vector3(-2.9f, 0.04f + i * 0.4f, -0.4f), Palette.Toys[(i + 3) % Palette.Toys.Length], 0.4f, i * 14f);
-        ToyPrefabs.Duck("Duck", t, new Vector3(2.0f, 1.0f, 0.8f), 150f, 0.9f);
+        ToyPrefabs.Duck("Duck", t, new Vector3(2.0f, 1.0f, 0.8f), -35f, 0.9f);
         ToyPrefabs.Block("TableBlock", t, new Vector3(0.5f, 1.0f, 0.5f), Palette.Coral, 0.34f, 20f);
         ToyPrefabs.Ball("TableBall", t, new Vector3(1.1f, 1.0f, 0.9f), Palette.Mint, 0.16f);
 
         // Lifted as if a finger were dragging it: on the drag layer, it shows through the table's edge.
-        GameObject held = ToyPrefabs.Duck("HeldDuck", t, new Vector3(-0.1f, 0.7f, -0.1f), 200f, 1.1f);
+        GameObject held = ToyPrefabs.Duck("HeldDuck", t, new Vector3(-0.1f, 0.7f, -0.1f), 25f, 1.1f);
         held.layer = DragLayer;
     }
 
