@@ -17,8 +17,9 @@ public static class RoomMeshes
         return m;
     }
 
+    /// <summary>A rounded box; long thin ones (skirting, bars) get fewer segments, their roundness barely shows.</summary>
     public static Mesh Box(Vector3 size, float radius) =>
-        Cached($"box {size} {radius}", () => Primitives.RoundedBox(size, radius, 6));
+        Cached($"box {size} {radius}", () => Primitives.RoundedBox(size, radius, MathF.Min(size.X, MathF.Min(size.Y, size.Z)) < 0.25f ? 4 : 6));
 
     public static Mesh Ball(float radius) => Cached($"ball {radius}", () => Primitives.Sphere(radius, 8, 6));
 
@@ -28,7 +29,7 @@ public static class RoomMeshes
     public static Mesh Duck() => Cached("duck", () =>
     {
         var b = new MeshBuilder();
-        Mesh sphere = Primitives.Sphere(0.5f, 16, 12);
+        Mesh sphere = Primitives.Sphere(0.5f, 12, 8);
         b.AddMesh(sphere, new Vector3(0f, 0.28f, 0f), Quaternion.Identity, new Vector3(0.62f, 0.5f, 0.75f), Palette.Sunny);
         b.AddMesh(sphere, new Vector3(0f, 0.2f, 0.32f), Rotation.Euler(-30f, 0f, 0f), new Vector3(0.25f, 0.2f, 0.3f), Palette.Sunny);
         b.AddMesh(sphere, new Vector3(0f, 0.62f, -0.12f), Quaternion.Identity, new Vector3(0.38f), Palette.Sunny);
@@ -57,7 +58,7 @@ public static class RoomMeshes
     public static Mesh Bear(Color fur) => Cached($"bear {fur}", () =>
     {
         var b = new MeshBuilder();
-        Mesh s = Primitives.Sphere(0.5f, 16, 12);
+        Mesh s = Primitives.Sphere(0.5f, 12, 8);
         Color light = Color.Lerp(fur, Palette.White, 0.5f);
         b.AddMesh(s, new Vector3(0f, 0.3f, 0f), Quaternion.Identity, new Vector3(0.5f, 0.56f, 0.44f), fur);
         b.AddMesh(s, new Vector3(0f, 0.3f, -0.16f), Quaternion.Identity, new Vector3(0.3f, 0.34f, 0.16f), light);

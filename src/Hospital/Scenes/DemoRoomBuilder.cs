@@ -21,7 +21,7 @@ public static class DemoRoomBuilder
     public const float WallHeight = 6.5f;
 
     /// <summary>Balls in the pit: enough that the room has about 300 meshes.</summary>
-    public const int PitBalls = 200;
+    public const int PitBalls = 250;
 
     public static void Build()
     {
