@@ -28,12 +28,18 @@ public static class WindowHost
             return NoDisplayExitCode;
         }
         RL.Raylib.SetTraceLogLevel(RL.TraceLogLevel.Warning);
-        RL.Raylib.SetConfigFlags(RL.ConfigFlags.ResizableWindow | RL.ConfigFlags.VSyncHint | RL.ConfigFlags.HighDpiWindow);
-        RL.Raylib.InitWindow(options.width, options.height, Application.productName);
-        if (!RL.Raylib.IsWindowReady())
+        bool multisample = !GlRenderer.SoftwareExpected();
+        if (!OpenWindow(options, multisample))
         {
             ReportNoDisplay();
             return NoDisplayExitCode;
+        }
+        string gl = GlRenderer.Name();
+        if (multisample && GlRenderer.IsSoftware(gl))
+        {
+            // Multisampling would cost a software rasteriser more than the frame itself.
+            GlRenderer.DisableMultisampling();
+            Kidloom.Engine.Diagnostics.Debug.Log($"Drawing with software GL ({gl}): multisampling off.");
         }
         // Escape is the game's back key, not a way out of the program.
         RL.Raylib.SetExitKey(RL.KeyboardKey.Null);
@@ -53,6 +59,15 @@ public static class WindowHost
         }
         RL.Raylib.CloseWindow();
         return exitCode;
+    }
+
+    private static bool OpenWindow(HostOptions options, bool multisample)
+    {
+        RL.ConfigFlags flags = RL.ConfigFlags.ResizableWindow | RL.ConfigFlags.VSyncHint | RL.ConfigFlags.HighDpiWindow;
+        if (multisample) flags |= RL.ConfigFlags.Msaa4xHint;
+        RL.Raylib.SetConfigFlags(flags);
+        RL.Raylib.InitWindow(options.width, options.height, Application.productName);
+        return RL.Raylib.IsWindowReady();
     }
 
     private static void RunFrames(HostSession session, HostTools tools, SceneRenderer renderer)
