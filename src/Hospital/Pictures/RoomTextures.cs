@@ -99,6 +99,28 @@ public static class RoomTextures
         return t;
     }
 
+    /// <summary>A child's rainbow drawing on a cream card, with a soft border; transparent outside the card.</summary>
+    public static Texture2D RainbowPicture()
+    {
+        const int w = 128, h = 96;
+        var t = new Texture2D(w, h, "RainbowPicture");
+        Color[] bands = [Palette.Coral, Palette.Peach, Palette.Sunny, Palette.Mint, Palette.Sky, Palette.Lilac];
+        for (int y = 0; y < h; y++)
+        {
+            for (int x = 0; x < w; x++)
+            {
+                bool border = x < 5 || y < 5 || x >= w - 5 || y >= h - 5;
+                Color c = border ? Palette.Sky : Palette.Cream;
+                float d = Distance(x, y, w * 0.5f, 18f);
+                int band = (int)((52f - d) / 6f);
+                if (!border && d < 52f && band >= 0 && band < bands.Length) c = bands[bands.Length - 1 - band];
+                t.SetPixel(x, y, c);
+            }
+        }
+        t.Apply();
+        return t;
+    }
+
     /// <summary>A soft round shadow: black, fading out from the middle.</summary>
     public static Texture2D SoftShadow()
     {

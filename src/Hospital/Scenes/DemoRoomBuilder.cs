@@ -90,6 +90,13 @@ public static class DemoRoomBuilder
         Parts.Mesh("SkirtingLeft", room, sideSkirting, Palette.Sky, new Vector3(-RoomHalfWidth + 0.06f, 0.13f, 0f));
         Parts.Mesh("SkirtingRight", room, sideSkirting, Palette.Sky, new Vector3(RoomHalfWidth - 0.06f, 0.13f, 0f));
 
+        // A drawing pinned to the wall, shown by a sprite renderer.
+        var picture = new GameObject("Picture");
+        picture.transform.SetParent(room, false);
+        picture.transform.localPosition = new Vector3(-3.4f, 3.6f, RoomBack - 0.03f);
+        picture.transform.localRotation = Rotation.Euler(0f, 0f, 4f);
+        picture.AddComponent<SpriteRenderer>().sprite = Sprite.Create(RoomTextures.RainbowPicture(), pixelsPerUnit: 80f);
+
         var rug = new Material(ShaderKind.Lit, "Rug") { mainTexture = RoomTextures.RugRings() };
         Parts.Mesh("Rug", room, Primitives.Cylinder(2.1f, 0.04f, 40), rug, new Vector3(-1.4f, 0.02f, -1.2f));
     }
