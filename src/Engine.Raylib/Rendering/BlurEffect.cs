@@ -4,7 +4,8 @@ namespace Kidloom.Engine.Raylib.Rendering;
 
 /// <summary>
 /// The camera blur: the cameras up to the blurred one draw into a texture, which is then drawn to
-/// the window through a separable Gaussian, across at half size and then down at full size.
+/// the window through a separable Gaussian: across and then down at half size, then stretched back
+/// over the window (the bilinear stretch adds its own softness, and half size costs a quarter).
 /// </summary>
 internal sealed unsafe class BlurEffect : IDisposable
 {
@@ -12,6 +13,7 @@ internal sealed unsafe class BlurEffect : IDisposable
     private readonly int _stepLocation;
     private RL.RenderTexture2D _scene;
     private RL.RenderTexture2D _across;
+    private RL.RenderTexture2D _down;
     private int _width, _height;
 
     public BlurEffect()
@@ -28,10 +30,12 @@ internal sealed unsafe class BlurEffect : IDisposable
             Free();
             _scene = RL.Raylib.LoadRenderTexture(width, height);
             _across = RL.Raylib.LoadRenderTexture(Math.Max(1, width / 2), Math.Max(1, height / 2));
-            RL.Raylib.SetTextureFilter(_scene.Texture, RL.TextureFilter.Bilinear);
-            RL.Raylib.SetTextureFilter(_across.Texture, RL.TextureFilter.Bilinear);
-            RL.Raylib.SetTextureWrap(_scene.Texture, RL.TextureWrap.Clamp);
-            RL.Raylib.SetTextureWrap(_across.Texture, RL.TextureWrap.Clamp);
+            _down = RL.Raylib.LoadRenderTexture(Math.Max(1, width / 2), Math.Max(1, height / 2));
+            foreach (RL.Texture2D t in new[] { _scene.Texture, _across.Texture, _down.Texture })
+            {
+                RL.Raylib.SetTextureFilter(t, RL.TextureFilter.Bilinear);
+                RL.Raylib.SetTextureWrap(t, RL.TextureWrap.Clamp);
+            }
             _width = width;
             _height = height;
         }
@@ -42,25 +46,30 @@ internal sealed unsafe class BlurEffect : IDisposable
     public int EndAndDraw(float radiusPixels)
     {
         RL.Raylib.EndTextureMode();
-        // The nine-tap kernel spans about three tap steps each way.
-        float step = Math.Max(0.5f, radiusPixels * _height / 720f / 3.2f);
         int hw = _across.Texture.Width, hh = _across.Texture.Height;
+        // The nine-tap kernel spans about three tap steps each way; steps are in half-size pixels.
+        float step = Math.Max(0.5f, radiusPixels * _height / 720f / 3.2f / 2f);
+        var half = new RL.Rectangle(0, 0, hw, hh);
 
         RL.Raylib.BeginTextureMode(_across);
         RL.Raylib.BeginShaderMode(_shader);
-        var across = new Vector2(step / _width, 0f);
+        var across = new Vector2(step * 2f / _width, 0f);
         RL.Raylib.SetShaderValue(_shader, _stepLocation, &across, RL.ShaderUniformDataType.Vec2);
-        RL.Raylib.DrawTexturePro(_scene.Texture, new RL.Rectangle(0, 0, _width, -_height), new RL.Rectangle(0, 0, hw, hh), Vector2.Zero, 0f, RL.Color.White);
+        RL.Raylib.DrawTexturePro(_scene.Texture, new RL.Rectangle(0, 0, _width, -_height), half, Vector2.Zero, 0f, RL.Color.White);
         RL.Raylib.EndShaderMode();
         RL.Raylib.EndTextureMode();
 
+        RL.Raylib.BeginTextureMode(_down);
         RL.Raylib.BeginShaderMode(_shader);
-        var down = new Vector2(0f, step / _height * 2f);
+        var down = new Vector2(0f, step / hh);
         RL.Raylib.SetShaderValue(_shader, _stepLocation, &down, RL.ShaderUniformDataType.Vec2);
-        RL.Raylib.DrawTexturePro(_across.Texture, new RL.Rectangle(0, 0, hw, -hh), new RL.Rectangle(0, 0, RL.Raylib.GetRenderWidth(), RL.Raylib.GetRenderHeight()), Vector2.Zero, 0f, RL.Color.White);
+        RL.Raylib.DrawTexturePro(_across.Texture, new RL.Rectangle(0, 0, hw, -hh), half, Vector2.Zero, 0f, RL.Color.White);
         RL.Raylib.EndShaderMode();
+        RL.Raylib.EndTextureMode();
+
+        RL.Raylib.DrawTexturePro(_down.Texture, new RL.Rectangle(0, 0, hw, -hh), new RL.Rectangle(0, 0, RL.Raylib.GetRenderWidth(), RL.Raylib.GetRenderHeight()), Vector2.Zero, 0f, RL.Color.White);
         RL.Rlgl.DrawRenderBatchActive();
-        return 2;
+        return 3;
     }
 
     private void Free()
@@ -68,6 +77,7 @@ internal sealed unsafe class BlurEffect : IDisposable
         if (_width == 0) return;
         RL.Raylib.UnloadRenderTexture(_scene);
         RL.Raylib.UnloadRenderTexture(_across);
+        RL.Raylib.UnloadRenderTexture(_down);
         _width = _height = 0;
     }
 
