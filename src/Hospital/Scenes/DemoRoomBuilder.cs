@@ -75,10 +75,10 @@ public static class DemoRoomBuilder
     private static void BuildShell(Transform room)
     {
         float width = RoomHalfWidth * 2f, depth = RoomBack - RoomFront;
-        var floor = new Material(ShaderKind.Lit, "Floor") { mainTexture = RoomTextures.FloorPlanks(), mainTextureScale = new Vector2(4f, 3f) };
+        var floor = new Material(ShaderKind.Lit, "Floor") { mainTexture = RoomTextures.FloorPlanks(), mainTextureScale = new Vector2(4f, 3f), color = Palette.Hex(0xF4ECE6) };
         Parts.Mesh("Floor", room, Primitives.Plane(width, depth), floor, new Vector3(0f, 0f, (RoomBack + RoomFront) * 0.5f));
 
-        var paper = new Material(ShaderKind.Lit, "Wallpaper") { mainTexture = RoomTextures.Wallpaper(), mainTextureScale = new Vector2(10f, 10f * WallHeight / (RoomHalfWidth * 2f)) };
+        var paper = new Material(ShaderKind.Lit, "Wallpaper") { mainTexture = RoomTextures.Wallpaper(), color = Palette.Hex(0xF2EBE6), mainTextureScale = new Vector2(10f, 10f * WallHeight / (RoomHalfWidth * 2f)) };
         var sidePaper = new Material(paper) { name = "SideWallpaper", mainTextureScale = new Vector2(7f, 7f * WallHeight / (RoomBack - RoomFront)), color = Palette.Hex(0xFFF8F0) };
         Parts.Mesh("BackWall", room, Primitives.Quad(width, WallHeight), paper, new Vector3(0f, WallHeight * 0.5f, RoomBack));
         Parts.Mesh("LeftWall", room, Primitives.Quad(depth, WallHeight), sidePaper, new Vector3(-RoomHalfWidth, WallHeight * 0.5f, 0f), new Vector3(0f, -90f, 0f));
@@ -133,8 +133,8 @@ public static class DemoRoomBuilder
         ToyPrefabs.Block("TableBlock", t, new Vector3(0.5f, 1.0f, 0.5f), Palette.Coral, 0.34f, 20f);
         ToyPrefabs.Ball("TableBall", t, new Vector3(1.1f, 1.0f, 0.9f), Palette.Mint, 0.16f);
 
-        // Lifted as if a finger were dragging it: on the drag layer, it shows through the table's edge.
-        GameObject held = ToyPrefabs.Duck("HeldDuck", t, new Vector3(-0.1f, 0.7f, -0.1f), 25f, 1.1f);
+        // Lifted as if a finger were dragging it: on the drag layer, it shows through the table top it is sunk into.
+        GameObject held = ToyPrefabs.Duck("HeldDuck", t, new Vector3(0.35f, 0.62f, 0.35f), 25f, 1.1f);
         held.layer = DragLayer;
     }
 
