@@ -79,7 +79,8 @@ public static class DemoRoomBuilder
         Parts.Mesh("Floor", room, Primitives.Plane(width, depth), floor, new Vector3(0f, 0f, (RoomBack + RoomFront) * 0.5f));
 
         var paper = new Material(ShaderKind.Lit, "Wallpaper") { mainTexture = RoomTextures.Wallpaper(), color = Palette.Hex(0xF2EBE6), mainTextureScale = new Vector2(10f, 10f * WallHeight / (RoomHalfWidth * 2f)) };
-        var sidePaper = new Material(paper) { name = "SideWallpaper", mainTextureScale = new Vector2(7f, 7f * WallHeight / (RoomBack - RoomFront)), color = Palette.Hex(0xFFF8F0) };
+        // Side walls get little of the light; unlit and a shade darker, they stay soft instead of going grey.
+        var sidePaper = new Material(paper) { name = "SideWallpaper", shader = ShaderKind.Unlit, mainTextureScale = new Vector2(7f, 7f * WallHeight / (RoomBack - RoomFront)), color = Palette.Hex(0xE8DCE6) };
         Parts.Mesh("BackWall", room, Primitives.Quad(width, WallHeight), paper, new Vector3(0f, WallHeight * 0.5f, RoomBack));
         Parts.Mesh("LeftWall", room, Primitives.Quad(depth, WallHeight), sidePaper, new Vector3(-RoomHalfWidth, WallHeight * 0.5f, 0f), new Vector3(0f, -90f, 0f));
         Parts.Mesh("RightWall", room, Primitives.Quad(depth, WallHeight), sidePaper, new Vector3(RoomHalfWidth, WallHeight * 0.5f, 0f), new Vector3(0f, 90f, 0f));
