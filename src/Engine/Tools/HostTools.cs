@@ -34,6 +34,12 @@ public sealed class HostTools
             script = ScriptRunner.FromFile(o.scriptPath, quitWhenDone);
             script.Attach(session);
         }
+        if (o.screenshotPath is not null && o.headless)
+        {
+            // Said at the end, where the window host would save it.
+            string shotPath = o.screenshotPath;
+            session.ending += () => ScreenCapture.CaptureScreenshot(shotPath);
+        }
         if (o.dumpPath is not null)
         {
             string dumpPath = o.dumpPath;
