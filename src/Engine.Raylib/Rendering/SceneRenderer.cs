@@ -30,6 +30,7 @@ public sealed class SceneRenderer : IDisposable
     {
         public Renderer renderer;
         public int subMesh;
+        public int queueOffset;
         public float distance;
     }
 
@@ -187,13 +188,13 @@ public sealed class SceneRenderer : IDisposable
                 for (int s = 0; s < mesh.subMeshCount; s++)
                 {
                     Material m = renderer.GetSharedMaterial(s) ?? s_fallbackMaterial;
-                    if (m.isTransparent) AddTransparent(renderer, s, b);
+                    if (m.isTransparent) AddTransparent(renderer, s, m.renderQueueOffset, b);
                     else AddOpaque(meshRenderer, mesh, s, m);
                 }
             }
             else
             {
-                AddTransparent(renderer, 0, b);
+                AddTransparent(renderer, 0, renderer.sharedMaterial?.renderQueueOffset ?? 0, b);
             }
         }
 
@@ -301,13 +302,14 @@ public sealed class SceneRenderer : IDisposable
         _drawCalls++;
     }
 
-    private void AddTransparent(Renderer renderer, int subMesh, in Bounds b)
+    private void AddTransparent(Renderer renderer, int subMesh, int queueOffset, in Bounds b)
     {
         if (_transparentCount == _transparent.Length) Array.Resize(ref _transparent, _transparent.Length * 2);
         _transparent[_transparentCount++] = new TransparentItem
         {
             renderer = renderer,
             subMesh = subMesh,
+            queueOffset = queueOffset,
             distance = Vector3.DistanceSquared(_cameraPosition, b.center),
         };
     }
@@ -332,7 +334,7 @@ public sealed class SceneRenderer : IDisposable
     {
         if (a.renderer.sortingOrder != b.renderer.sortingOrder) return a.renderer.sortingOrder > b.renderer.sortingOrder;
         if (a.distance != b.distance) return a.distance < b.distance;
-        return false;
+        return a.queueOffset > b.queueOffset;
     }
 
     private void DrawMeshPart(MeshRenderer renderer, Mesh mesh, int subMesh, Material m)
