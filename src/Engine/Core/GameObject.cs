@@ -289,4 +289,16 @@ public sealed class GameObject : Object
         isDestroyed = true;
         _components.Clear();
     }
+
+    /// <summary>
+    /// Marks the subtree destroyed without running any hook: used when the engine is reset, so
+    /// references kept by earlier runs (cached managers, handles) read as gone.
+    /// </summary>
+    internal void ForgetHierarchy()
+    {
+        if (isDestroyed) return;
+        for (int i = 0; i < transform.childCount; i++) transform.GetChild(i).gameObject.ForgetHierarchy();
+        for (int i = 0; i < _components.Count; i++) _components[i].isDestroyed = true;
+        isDestroyed = true;
+    }
 }

@@ -323,6 +323,19 @@ public static class SceneManager
     /// <summary>Forgets every scene and builder state except the registered builders.</summary>
     internal static void Reset()
     {
+        foreach (SceneData scene in s_scenes)
+        {
+            for (int i = 0; i < scene.rootCount; i++) scene.GetRoot(i).ForgetHierarchy();
+        }
+        if (s_building is not null)
+        {
+            for (int i = 0; i < s_building.rootCount; i++) s_building.GetRoot(i).ForgetHierarchy();
+        }
+        foreach (PendingOp op in s_ops)
+        {
+            if (op.scene is null) continue;
+            for (int i = 0; i < op.scene.rootCount; i++) op.scene.GetRoot(i).ForgetHierarchy();
+        }
         s_scenes.Clear();
         s_ops.Clear();
         s_active = null;

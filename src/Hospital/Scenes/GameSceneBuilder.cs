@@ -18,12 +18,8 @@ public static class GameSceneBuilder
 
     public static void Build()
     {
-        var cameraObject = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
-        cameraObject.transform.localPosition = new Vector3(0f, 2.2f, -9f);
-        cameraObject.transform.localEulerAngles = new Vector3(8f, 0f, 0f);
-        Camera camera = cameraObject.AddComponent<Camera>();
-        camera.fieldOfView = 45f;
-        camera.backgroundColor = new Color(0.62f, 0.84f, 0.98f);
+        // The play room stands in for the hospital until every room is built; it brings the cameras and the light.
+        GameObject cameraObject = DemoRoomBuilder.Build().gameObject;
 
         var delegateObject = new GameObject("GameDelegate");
         GameDelegate gameDelegate = delegateObject.AddComponent<GameDelegate>();

@@ -358,4 +358,20 @@ public class LifecycleTests
         world.Step();
         Assert.Empty(Recorder.calls);
     }
+
+    [Fact]
+    public void Objects_of_an_earlier_run_read_as_destroyed_after_the_engine_is_reset()
+    {
+        GameObject survivor;
+        Recorder script;
+        using (var first = new TestWorld())
+        {
+            script = Make("Survivor");
+            survivor = script.gameObject;
+        }
+        using var second = new TestWorld();
+        Assert.True(survivor == null, "a cached reference from the previous run must not look alive");
+        Assert.True(script == null);
+        Assert.Null(Object.FindFirstObjectByType<Recorder>());
+    }
 }
