@@ -49,6 +49,9 @@ public static class WindowHost
         {
             ScreenCapture.available = true;
             HostTools tools = HostTools.Attach(session);
+            Audio.RaylibAudioOutput.Start(options);
+            UI.UiDrawing.Install();
+            Particles.ParticleDrawing.Install();
             using var renderer = new SceneRenderer();
             if (options.fullscreen) ToggleFullScreen();
             UpdateScreen();
@@ -56,6 +59,8 @@ public static class WindowHost
             RunFrames(session, tools, renderer);
             if (options.screenshotPath is string path) DrawStill(renderer, path);
             exitCode = session.End();
+            Audio.RaylibAudioOutput.Stop();
+            UI.UiDrawing.Shutdown();
         }
         RL.Raylib.CloseWindow();
         return exitCode;

@@ -17,6 +17,12 @@ public static class ScreenPoints
 {
     private static readonly List<(int priority, ScreenPointResolver resolve)> s_resolvers = new();
 
+    static ScreenPoints()
+    {
+        // The engine's own shapes: UI rectangles first (they are drawn over everything).
+        AddResolver(UI.UiScreenPoints.Resolve, 0);
+    }
+
     /// <summary>Adds a resolver (once). Suggested priorities: UI 0, colliders 100.</summary>
     public static void AddResolver(ScreenPointResolver resolver, int priority)
     {
