@@ -156,6 +156,11 @@ public class NavigationButtonTests
         s.StepUntilArrived(world);
         Assert.Equal(0.5f, s.camera.localPosition.X, 4);
         Assert.Equal(10f, s.camera.localPosition.Y, 4);
+
+        // The pan's own one-second continuation was cancelled: the chain does not run on a second time.
+        world.RunSeconds(0.5f);
+        Assert.Equal(2, button.transitionNum);
+        Assert.Empty(world.log.warnings);
     }
 
     [Fact]
