@@ -1,6 +1,7 @@
 using Kidloom.App;
 using Kidloom.Engine.Hosting;
 using Kidloom.Engine.Raylib.Hosting;
+using Kidloom.Engine.Tools;
 using Kidloom.Hospital;
 
 HostOptions? options = CommandLine.Parse(args, out string? error, out bool help);
@@ -21,6 +22,7 @@ HospitalScenes.Register();
 if (options.headless)
 {
     using var host = new HeadlessHost(options);
+    HostTools.Attach(host.session);
     host.Boot(HospitalScenes.BootScene);
     return host.Run();
 }

@@ -15,6 +15,7 @@ public static class HospitalScenes
         // Every text of every scene uses the game's fonts unless it names its own.
         HospitalFonts.Install();
         SceneManager.RegisterScene(BootScene, BootSceneBuilder.Build);
+        SceneManager.RegisterScene(GameSceneBuilder.SceneName, GameSceneBuilder.Build);
         SceneManager.RegisterScene(UiShowcaseBuilder.SceneName, UiShowcaseBuilder.Build);
     }
 }

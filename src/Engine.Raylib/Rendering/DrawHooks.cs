@@ -8,7 +8,16 @@ public interface IWorldDrawer
     /// <summary>Lower draws first.</summary>
     int drawOrder { get; }
 
-    /// <summary>Called inside each camera's 3D pass, after its meshes, with the camera's view and projection set.</summary>
+    /// <summary>
+    /// Called inside each camera's 3D pass, after its meshes (solid and transparent), with the
+    /// camera's view and projection on Raylib's matrix stack: vertices given to rlgl (or DrawMesh)
+    /// in engine world coordinates (left-handed, +Z forward) land where the camera sees them, with
+    /// no flipping by the caller. State on entry: the camera's viewport, depth test and depth
+    /// writes on, back-face culling off (either winding shows), alpha blending, no shader bound.
+    /// A drawer may change blending or depth writes but must put them back; the renderer flushes
+    /// Raylib's batch after the last drawer. Drawers should check the camera's culling mask
+    /// themselves (a drawer called for the drag camera usually has nothing to draw).
+    /// </summary>
     void DrawWorld(Camera camera);
 }
 
@@ -17,7 +26,10 @@ public interface IScreenDrawer
 {
     int drawOrder { get; }
 
-    /// <summary>Called once per frame in a 2D pass over the whole window, in pixels from the top-left (Raylib's convention).</summary>
+    /// <summary>
+    /// Called once per frame after every camera (and the camera blur), in a 2D pass over the whole
+    /// window, in pixels from the top-left (Raylib's convention): depth test off, alpha blending.
+    /// </summary>
     void DrawScreen();
 }
 

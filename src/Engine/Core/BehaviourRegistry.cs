@@ -62,7 +62,8 @@ internal static class BehaviourRegistry
             for (int i = 0; i < n; i++)
             {
                 MonoBehaviour? b = _items[i];
-                if (b is null) continue;
+                // A script woken since the last start pass waits for its Start before any update.
+                if (b is null || !b.started) continue;
                 try
                 {
                     switch (which)

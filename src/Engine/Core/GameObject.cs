@@ -43,7 +43,11 @@ public sealed class GameObject : Object
         get => _layer;
         set
         {
-            if ((uint)value > 31) throw new ArgumentOutOfRangeException(nameof(value), value, "A layer is 0 to 31.");
+            if ((uint)value > 31)
+            {
+                Debug.LogError($"Layer {value} for {name} is not 0 to 31; it keeps layer {_layer}.");
+                return;
+            }
             _layer = value;
         }
     }
@@ -79,16 +83,36 @@ public sealed class GameObject : Object
                 if (!_activeInHierarchy) return;
                 _components[i].RefreshLifecycle();
             }
-            for (int i = 0; i < transform.childCount; i++)
-            {
-                if (!_activeInHierarchy) return;
-                transform.GetChild(i).gameObject.RefreshActiveInHierarchy(true);
-            }
+            RefreshChildren(true);
         }
         else
         {
-            for (int i = 0; i < _components.Count; i++) _components[i].RefreshLifecycle();
-            for (int i = 0; i < transform.childCount; i++) transform.GetChild(i).gameObject.RefreshActiveInHierarchy(false);
+            for (int i = 0; i < _components.Count; i++)
+            {
+                Component c = _components[i];
+                c.RefreshLifecycle();
+                // A disabled script's coroutines keep running until its object goes inactive.
+                if (c is MonoBehaviour { lifecycleEnabled: false } script) script.StopAllCoroutines();
+            }
+            RefreshChildren(false);
+        }
+    }
+
+    /// <summary>
+    /// Passes the hierarchy flag down. A child's callbacks may re-parent it (or a sibling) mid-walk,
+    /// so after each child the walk picks up from where that child now sits instead of skipping one.
+    /// </summary>
+    private void RefreshChildren(bool active)
+    {
+        Transform t = transform;
+        for (int i = 0; i < t.childCount; i++)
+        {
+            if (active && !_activeInHierarchy) return;
+            Transform child = t.GetChild(i);
+            child.gameObject.RefreshActiveInHierarchy(active);
+            if (i < t.childCount && ReferenceEquals(t.GetChild(i), child)) continue;
+            int now = ReferenceEquals(child.parent, t) ? child.GetSiblingIndex() : -1;
+            i = now >= 0 ? now : i - 1;
         }
     }
 
@@ -264,5 +288,17 @@ public sealed class GameObject : Object
         sceneData.RemoveRoot(this);
         isDestroyed = true;
         _components.Clear();
+    }
+
+    /// <summary>
+    /// Marks the subtree destroyed without running any hook: used when the engine is reset, so
+    /// references kept by earlier runs (cached managers, handles) read as gone.
+    /// </summary>
+    internal void ForgetHierarchy()
+    {
+        if (isDestroyed) return;
+        for (int i = 0; i < transform.childCount; i++) transform.GetChild(i).gameObject.ForgetHierarchy();
+        for (int i = 0; i < _components.Count; i++) _components[i].isDestroyed = true;
+        isDestroyed = true;
     }
 }

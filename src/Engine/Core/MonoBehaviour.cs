@@ -34,13 +34,32 @@ public abstract partial class MonoBehaviour : Behaviour
     internal void CallFixedUpdate() => FixedUpdate();
     internal void CallLateUpdate() => LateUpdate();
 
-    internal override void HandleAwake() => Awake();
+    // A script that throws in a lifecycle callback is logged and the engine carries on, so one
+    // broken script cannot leave the rest of a scene asleep half-way through waking it.
+    internal override void HandleAwake()
+    {
+        try
+        {
+            Awake();
+        }
+        catch (Exception e)
+        {
+            Debug.LogException(e, this);
+        }
+    }
 
     internal override void HandleEnable()
     {
         BehaviourRegistry.Register(this);
         if (!started && !startQueued) BehaviourRegistry.QueueStart(this);
-        OnEnable();
+        try
+        {
+            OnEnable();
+        }
+        catch (Exception e)
+        {
+            Debug.LogException(e, this);
+        }
     }
 
     internal override void HandleDisable()
@@ -48,14 +67,28 @@ public abstract partial class MonoBehaviour : Behaviour
         BehaviourRegistry.Unregister(this);
         // Deactivating the object stops its coroutines; disabling only the script does not.
         if (isDestroyed || !gameObject.activeInHierarchy || gameObject.isPendingDestroy) StopAllCoroutines();
-        OnDisable();
+        try
+        {
+            OnDisable();
+        }
+        catch (Exception e)
+        {
+            Debug.LogException(e, this);
+        }
     }
 
     internal override void HandleDestroy()
     {
         StopAllCoroutines();
         CancelInvoke();
-        OnDestroy();
+        try
+        {
+            OnDestroy();
+        }
+        catch (Exception e)
+        {
+            Debug.LogException(e, this);
+        }
     }
 
     // ---- coroutines -------------------------------------------------------------------------

@@ -63,7 +63,7 @@ public sealed class Transform : Component
         get => _localRotation;
         set
         {
-            _localRotation = Quaternion.Normalize(value);
+            _localRotation = SafeNormalize(value);
             _eulerHintValid = false;
             MarkChanged();
         }
@@ -102,7 +102,7 @@ public sealed class Transform : Component
     public void SetLocalPositionAndRotation(Vector3 position, Quaternion rotation)
     {
         _localPosition = position;
-        _localRotation = Quaternion.Normalize(rotation);
+        _localRotation = SafeNormalize(rotation);
         _eulerHintValid = false;
         MarkChanged();
     }
@@ -296,6 +296,14 @@ public sealed class Transform : Component
         go.RefreshActiveInHierarchy(parentActive);
         NotifyParentChanged();
         HierarchyEvents.RaiseParentChanged(this);
+    }
+
+    /// <summary>A zero or non-finite quaternion (a default value, a failed calculation) becomes no rotation instead of NaN everywhere.</summary>
+    private static Quaternion SafeNormalize(Quaternion q)
+    {
+        float lengthSquared = q.LengthSquared();
+        if (!(lengthSquared > 1e-12f) || !float.IsFinite(lengthSquared)) return Quaternion.Identity;
+        return Quaternion.Normalize(q);
     }
 
     private static float SafeDiv(float a, float b) => MathF.Abs(b) < 1e-12f ? a : a / b;

@@ -30,9 +30,10 @@ public static class Input
 
     public static bool anyKeyDown { get; private set; }
 
-    public static bool GetKey(KeyCode key) => s_keys[(int)key];
-    public static bool GetKeyDown(KeyCode key) => s_keys[(int)key] && !s_keysPrev[(int)key];
-    public static bool GetKeyUp(KeyCode key) => !s_keys[(int)key] && s_keysPrev[(int)key];
+    // A key code we do not track (a host mapping something new) reads as up instead of throwing.
+    public static bool GetKey(KeyCode key) => (uint)key < KeyCount && s_keys[(int)key];
+    public static bool GetKeyDown(KeyCode key) => (uint)key < KeyCount && s_keys[(int)key] && !s_keysPrev[(int)key];
+    public static bool GetKeyUp(KeyCode key) => (uint)key < KeyCount && !s_keys[(int)key] && s_keysPrev[(int)key];
 
     public static bool GetMouseButton(int button) => (uint)button < ButtonCount && s_buttons[button];
     public static bool GetMouseButtonDown(int button) => (uint)button < ButtonCount && s_buttons[button] && !s_buttonsPrev[button];
@@ -56,6 +57,7 @@ public static class Input
 
     public static void FeedKey(KeyCode key, bool down)
     {
+        if ((uint)key >= KeyCount) return;
         if (down) s_keysPressedFed[(int)key] = true;
         s_keysFed[(int)key] = down;
     }

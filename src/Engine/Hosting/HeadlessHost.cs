@@ -31,7 +31,12 @@ public sealed class HeadlessHost : IDisposable
     {
         for (int i = 0; i < frames; i++)
         {
-            EngineLoop.RunFrame(frameStep);
+            FrameProfile.BeginFrame();
+            EngineLoop.Update(frameStep);
+            FrameProfile.EndUpdate();
+            EngineLoop.Render();
+            FrameProfile.EndDraw();
+            EngineLoop.EndFrame();
             session.AfterFrame();
         }
     }

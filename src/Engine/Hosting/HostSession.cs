@@ -1,3 +1,4 @@
+using Kidloom.Engine.Audio;
 using Kidloom.Engine.Platform;
 using Kidloom.Engine.Storage;
 
@@ -13,6 +14,7 @@ public sealed class HostSession : IDisposable
 {
     private readonly FileLogSink? _logFile;
     private readonly JsonLinesTraceSink? _trace;
+    private WavCaptureSink? _audioCapture;
     private bool _ended;
 
     public HostSession(HostOptions options)
@@ -20,12 +22,30 @@ public sealed class HostSession : IDisposable
         this.options = options;
         EngineLoop.Reset();
         Debug.ResetCounts();
-        if (options.logPath is not null) Debug.AddSink(_logFile = new FileLogSink(options.logPath));
+        // A log or trace file that cannot be created costs that file, not the run.
+        if (options.logPath is not null)
+        {
+            try
+            {
+                Debug.AddSink(_logFile = new FileLogSink(options.logPath));
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+            {
+                Debug.LogWarning($"Cannot write the log to {options.logPath} ({e.Message}); logging to the console only.");
+            }
+        }
         if (options.tracePath is not null)
         {
-            _trace = new JsonLinesTraceSink(options.tracePath);
-            Trace.sink = _trace;
-            HierarchyEvents.parentChanged += TraceParent;
+            try
+            {
+                _trace = new JsonLinesTraceSink(options.tracePath);
+                Trace.sink = _trace;
+                HierarchyEvents.parentChanged += TraceParent;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+            {
+                Debug.LogWarning($"Cannot write the trace to {options.tracePath} ({e.Message}); running without a trace.");
+            }
         }
         if (options.prefsDirectory is not null) Preferences.directory = Path.GetFullPath(options.prefsDirectory);
         else Preferences.Forget();
@@ -33,6 +53,12 @@ public sealed class HostSession : IDisposable
         Application.isDebugBuild = options.debug;
         Screen.SetSize(options.width, options.height);
         Screen.fullScreen = options.fullscreen;
+        AudioMixer.deviceMuted = options.mute;
+        if (options.audioCapturePath is not null)
+        {
+            _audioCapture = WavCaptureSink.Open(options.audioCapturePath);
+            if (_audioCapture is not null) AudioMixer.AddSink(_audioCapture);
+        }
     }
 
     public HostOptions options { get; }
@@ -64,12 +90,22 @@ public sealed class HostSession : IDisposable
         _ended = true;
         ending?.Invoke();
         EngineLoop.Quit();
+        CloseAudioCapture();
         if (Application.quitExitCode != 0 && exitCode == 0) exitCode = Application.quitExitCode;
         return exitCode;
     }
 
     private static void TraceParent(Transform t) =>
         Trace.Emit("parent", "object", Trace.PathOf(t.gameObject), "parent", t.parent is null ? "" : Trace.PathOf(t.parent.gameObject));
+
+    /// <summary>Finishes the capture file, so it is complete as soon as the run ends.</summary>
+    private void CloseAudioCapture()
+    {
+        if (_audioCapture is null) return;
+        AudioMixer.RemoveSink(_audioCapture);
+        _audioCapture.Dispose();
+        _audioCapture = null;
+    }
 
     public void Dispose()
     {

@@ -59,7 +59,18 @@ public static class Application
             Debug.LogWarning($"Not opening '{url}': only http and https addresses are opened.");
             return;
         }
-        if (!openUrlHandler(url)) Debug.LogWarning($"Could not open {url}.");
+        bool opened;
+        try
+        {
+            opened = openUrlHandler(url);
+        }
+        catch (Exception e)
+        {
+            // A host without a browser must not take the game down with it.
+            Debug.LogWarning($"Could not open {url}: {e.Message}");
+            return;
+        }
+        if (!opened) Debug.LogWarning($"Could not open {url}.");
     }
 
     public static bool IsWebAddress(string url) =>
@@ -111,5 +122,6 @@ public static class Application
         quitting = null;
         isPlaying = true;
         targetFrameRate = 60;
+        QualitySettings.Reset();
     }
 }

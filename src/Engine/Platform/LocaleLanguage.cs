@@ -15,11 +15,13 @@ public static class LocaleLanguage
         {
             string? value = getVariable(name);
             if (string.IsNullOrWhiteSpace(value)) continue;
-            // LANGUAGE may list several, "es:en"; the first one wins. "C" and "POSIX" say nothing.
-            string first = value.Split(':')[0];
-            if (first is "C" or "POSIX" or "C.UTF-8") continue;
-            SystemLanguage lang = FromCode(first);
-            if (lang != SystemLanguage.Unknown) return lang;
+            // LANGUAGE may list several, "es:en"; the first one we know wins. "C" and "POSIX" say
+            // nothing and fall through to the next variable like any unknown code.
+            foreach (string code in value.Split(':'))
+            {
+                SystemLanguage lang = FromCode(code);
+                if (lang != SystemLanguage.Unknown) return lang;
+            }
         }
         culture ??= CultureInfo.CurrentUICulture;
         return FromCode(culture.Name);

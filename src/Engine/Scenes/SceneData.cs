@@ -41,7 +41,15 @@ internal sealed class SceneData
     public void Activate()
     {
         activated = true;
-        for (int i = 0; i < _roots.Count; i++) _roots[i].RefreshActiveInHierarchy(true);
+        for (int i = 0; i < _roots.Count; i++)
+        {
+            GameObject root = _roots[i];
+            root.RefreshActiveInHierarchy(true);
+            // Waking may move a root under another object; carry on without skipping the next one.
+            if (i < _roots.Count && ReferenceEquals(_roots[i], root)) continue;
+            int now = _roots.IndexOf(root);
+            i = now >= 0 ? now : i - 1;
+        }
     }
 
     public void DestroyAll()

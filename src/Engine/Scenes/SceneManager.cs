@@ -65,7 +65,11 @@ public static class SceneManager
 
     public static Scene GetSceneAt(int index)
     {
-        if ((uint)index >= (uint)s_scenes.Count) throw new ArgumentOutOfRangeException(nameof(index), index, $"There are {s_scenes.Count} loaded scenes.");
+        if ((uint)index >= (uint)s_scenes.Count)
+        {
+            Debug.LogError($"There is no loaded scene at index {index}; {s_scenes.Count} scenes are loaded.");
+            return default;
+        }
         return new Scene(s_scenes[index]);
     }
 
@@ -106,7 +110,16 @@ public static class SceneManager
         return op;
     }
 
-    public static AsyncOperation? UnloadSceneAsync(string name) => UnloadSceneAsync(GetSceneByName(name));
+    public static AsyncOperation? UnloadSceneAsync(string name)
+    {
+        Scene scene = GetSceneByName(name);
+        if (!scene.IsValid())
+        {
+            Debug.LogWarning($"Scene '{name}' cannot be unloaded because it is not loaded.");
+            return null;
+        }
+        return UnloadSceneAsync(scene);
+    }
 
     public static AsyncOperation? UnloadSceneAsync(Scene scene)
     {
@@ -131,7 +144,6 @@ public static class SceneManager
         }
         if (!p.built)
         {
-            if (p.mode == LoadSceneMode.Single) UnloadAll();
             p.scene = Build(p.name, BuilderIndex(p.name));
             p.built = true;
             p.op.progress = 0.9f;
@@ -139,6 +151,8 @@ public static class SceneManager
         }
         if (!p.op.allowSceneActivation) return;
         s_ops.Dequeue();
+        // The scenes being replaced stay on show while activation is held back (a loading screen).
+        if (p.mode == LoadSceneMode.Single) UnloadAll();
         Activate(p.scene!, p.mode);
         p.op.Complete();
     }
@@ -309,6 +323,19 @@ public static class SceneManager
     /// <summary>Forgets every scene and builder state except the registered builders.</summary>
     internal static void Reset()
     {
+        foreach (SceneData scene in s_scenes)
+        {
+            for (int i = 0; i < scene.rootCount; i++) scene.GetRoot(i).ForgetHierarchy();
+        }
+        if (s_building is not null)
+        {
+            for (int i = 0; i < s_building.rootCount; i++) s_building.GetRoot(i).ForgetHierarchy();
+        }
+        foreach (PendingOp op in s_ops)
+        {
+            if (op.scene is null) continue;
+            for (int i = 0; i < op.scene.rootCount; i++) op.scene.GetRoot(i).ForgetHierarchy();
+        }
         s_scenes.Clear();
         s_ops.Clear();
         s_active = null;

@@ -74,6 +74,12 @@ public static class Preferences
 
     public static void SetFloat(string key, float value)
     {
+        // JSON has no NaN or infinity; storing one would make every later save fail.
+        if (!float.IsFinite(value))
+        {
+            Debug.LogWarning($"Preference '{key}' not set: {value} is not a finite number.");
+            return;
+        }
         EnsureLoaded();
         RemoveEverywhere(key);
         s_floats[key] = value;
@@ -156,7 +162,9 @@ public static class Preferences
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Debug.LogWarning($"Preferences at {path} cannot be read ({e.Message}); using defaults.");
+            // Renaming needs only the folder, so an unreadable file can usually still be moved
+            // out of the way and the next save writes a fresh one.
+            SetAside(path, $"it cannot be read: {e.Message}");
             return;
         }
         if (!TryParse(bytes, out string? problem))
@@ -164,16 +172,21 @@ public static class Preferences
             s_ints.Clear();
             s_floats.Clear();
             s_strings.Clear();
-            string aside = path + ".corrupt";
-            try
-            {
-                File.Move(path, aside, overwrite: true);
-                Debug.LogWarning($"Preferences at {path} are damaged ({problem}); set aside as {aside} and replaced by defaults.");
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                Debug.LogWarning($"Preferences at {path} are damaged ({problem}) and could not be set aside ({e.Message}); using defaults.");
-            }
+            SetAside(path, $"it is damaged: {problem}");
+        }
+    }
+
+    private static void SetAside(string path, string reason)
+    {
+        string aside = path + ".corrupt";
+        try
+        {
+            File.Move(path, aside, overwrite: true);
+            Debug.LogWarning($"Preferences at {path} are not usable ({reason}); set aside as {aside} and replaced by defaults.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning($"Preferences at {path} are not usable ({reason}) and could not be set aside ({e.Message}); using defaults.");
         }
     }
 

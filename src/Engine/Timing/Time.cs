@@ -27,7 +27,15 @@ public static class Time
     public static float fixedDeltaTime
     {
         get => s_fixedDeltaTime;
-        set => s_fixedDeltaTime = Math.Max(0.0001f, value);
+        set
+        {
+            if (!float.IsFinite(value))
+            {
+                Debug.LogWarning("Time.fixedDeltaTime must be a finite number; it keeps " + s_fixedDeltaTime + ".");
+                return;
+            }
+            s_fixedDeltaTime = Math.Max(0.0001f, value);
+        }
     }
 
     /// <summary>Game time of the current (or last) fixed step.</summary>
@@ -37,10 +45,19 @@ public static class Time
     /// <summary>True while fixed updates and the physics step run.</summary>
     public static bool inFixedTimeStep { get; internal set; }
 
+    /// <summary>How fast game time runs; negative values stop it, a value that is not a number is ignored.</summary>
     public static float timeScale
     {
         get => s_timeScale;
-        set => s_timeScale = Math.Max(0f, value);
+        set
+        {
+            if (float.IsNaN(value))
+            {
+                Debug.LogWarning("Time.timeScale cannot be NaN; it keeps " + s_timeScale + ".");
+                return;
+            }
+            s_timeScale = Math.Clamp(value, 0f, 100f);
+        }
     }
 
     /// <summary>Real seconds since start-up, as stepped by the host.</summary>

@@ -63,10 +63,7 @@ public sealed class GameDelegate : Singleton<GameDelegate>
     }
 
     /// <summary>A control's handler: the generic button sound.</summary>
-    public void PlayGame() => playGenericButton?.Invoke();
-
-    /// <summary>Plays the generic button sound; wired to the sound kit by the scene.</summary>
-    public Action? playGenericButton;
+    public void PlayGame() => SoundKit.Play(SceneSound.instance?.GenericButton);
 
     public void OnGameStartedAfterIntroduction() { }
 }

@@ -14,6 +14,7 @@ public sealed class GameManager : Singleton<GameManager>
     /// <summary>When false the kits' debug logging is switched off at start and state changes are not logged.</summary>
     public bool allowDebug;
 
+    public SoundKit? soundKit;
     public AnalyticsKit? analyticsKit;
     public LanguageKit? languageKit;
     public AppDefinition appDefinition = new();
@@ -48,6 +49,7 @@ public sealed class GameManager : Singleton<GameManager>
         kidloomIntro?.SetActive(true);
         if (!allowDebug)
         {
+            if (soundKit is not null) soundKit.debugSoundKit = false;
             if (languageKit is not null) languageKit.debugLanguageKit = false;
             OnDebugSwitchedOff?.Invoke();
         }

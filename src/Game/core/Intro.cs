@@ -1,4 +1,6 @@
 using System.Collections;
+using Kidloom.Engine.Audio;
+using KidloomKit;
 using Kidloom.Engine.Platform;
 using Kidloom.Engine.Scenes;
 
@@ -9,16 +11,13 @@ using Kidloom.Engine.Scenes;
 public sealed class Intro : MonoBehaviour
 {
     /// <summary>Played on a free effect source when the splash animation starts.</summary>
-    public object? introClip;
+    public AudioClip? introClip;
 
     /// <summary>The splash canvas, hidden when the title state is entered.</summary>
     public GameObject? introCanvas;
 
     /// <summary>Plays a named state of the splash's animation, when there is one.</summary>
     public Action<string>? playAnimation;
-
-    /// <summary>Plays the intro clip; wired by the scene once the sound kit exists.</summary>
-    public Action? playIntroClip;
 
     public AsyncOperation? sceneLoader;
     public bool isVideoEnded;
@@ -83,7 +82,11 @@ public sealed class Intro : MonoBehaviour
     }
 
     /// <summary>Called by the splash animation when it starts.</summary>
-    public void OnIntroStarted() => playIntroClip?.Invoke();
+    public void OnIntroStarted()
+    {
+        SoundKit? kit = GameManager.instance?.soundKit;
+        kit?.PlayClip(introClip, kit.FindFreeAudioSource(SoundKitChannel.SFX_CHANNEL));
+    }
 
     /// <summary>Called by the splash animation when it ends.</summary>
     public void OnIntroEnded() => isVideoEnded = true;

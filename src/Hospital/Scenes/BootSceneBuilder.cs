@@ -1,3 +1,4 @@
+using Kidloom.Engine.Audio;
 using Kidloom.Engine.Events;
 using Kidloom.Engine.UI;
 using Kidloom.Hospital.Pictures;
@@ -18,6 +19,7 @@ public static class BootSceneBuilder
 
         var managerObject = new GameObject("GameManager");
         GameManager manager = managerObject.AddComponent<GameManager>();
+        manager.soundKit = BuildSoundKit(managerObject.transform);
         manager.languageKit = managerObject.AddComponent<LanguageKit>();
         manager.analyticsKit = managerObject.AddComponent<AnalyticsKit>();
         manager.firstSceneName = GameSceneBuilder.SceneName;
@@ -29,6 +31,20 @@ public static class BootSceneBuilder
         manager.kidloomIntro = BuildSplash(userInterface.transform);
 
         new GameObject("AndroidButtonController").AddComponent<AndroidButtonController>();
+    }
+
+    /// <summary>The sound kit on its own object (it names that object after its listener), with the hint source beside it.</summary>
+    private static SoundKit BuildSoundKit(Transform parent)
+    {
+        var kitObject = new GameObject("SoundKit");
+        kitObject.transform.SetParent(parent, false);
+        var hintObject = new GameObject("TorturialAudio");
+        hintObject.transform.SetParent(parent, false);
+        AudioSource hint = hintObject.AddComponent<AudioSource>();
+        hint.playOnAwake = false;
+        SoundKit kit = kitObject.AddComponent<SoundKit>();
+        kit.TorturialAudio = hint;
+        return kit;
     }
 
     /// <summary>The splash: the logo on a soft sky, hidden once the title state is entered.</summary>

@@ -2,6 +2,7 @@ using Kidloom.Engine.Physics2D;
 using Kidloom.Engine.Rendering;
 using Kidloom.Engine.UI;
 using Kidloom.Hospital.Pictures;
+using Kidloom.Hospital.Sounds;
 using Kidloom.Hospital.Ui;
 using P = Kidloom.Hospital.Pictures.HospitalPalette;
 
@@ -17,17 +18,16 @@ public static class GameSceneBuilder
 
     public static void Build()
     {
-        var cameraObject = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
-        cameraObject.transform.localPosition = new Vector3(0f, 2.2f, -9f);
-        cameraObject.transform.localEulerAngles = new Vector3(8f, 0f, 0f);
-        Camera camera = cameraObject.AddComponent<Camera>();
-        camera.fieldOfView = 45f;
-        camera.backgroundColor = new Color(0.62f, 0.84f, 0.98f);
+        // The play room stands in for the hospital until every room is built; it brings the cameras and the light.
+        GameObject cameraObject = DemoRoomBuilder.Build().gameObject;
 
         var delegateObject = new GameObject("GameDelegate");
         GameDelegate gameDelegate = delegateObject.AddComponent<GameDelegate>();
         gameDelegate.touchRaycaster2D = cameraObject.AddComponent<Physics2DRaycaster>();
         gameDelegate.GameTitle = BuildTitle();
+
+        SceneSound sceneSound = new GameObject("SceneSound").AddComponent<SceneSound>();
+        SceneSoundCatalogue.Fill(sceneSound);
     }
 
     /// <summary>The title screen: the logo and a big Play button.</summary>

@@ -204,7 +204,7 @@ public class TransformTweenTests
         for (int run = 0; run < 2; run++)
         {
             using var world = new TestWorld();
-            Platform.Random.InitState(7);
+            Kidloom.Engine.Platform.Random.InitState(7);
             Transform shaken = MakeToy("Shaken"), punched = MakeToy("Punched");
             var trail = new List<Vector3>();
             shaken.TweenShakePosition(0.5f, new Vector3(1f)).OnUpdate(() => trail.Add(shaken.localPosition));

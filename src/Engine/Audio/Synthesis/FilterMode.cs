@@ -1,0 +1,9 @@
+namespace Kidloom.Engine.Audio.Synthesis;
+
+public enum FilterMode
+{
+    None,
+    LowPass,
+    HighPass,
+    BandPass,
+}
