@@ -44,9 +44,9 @@ public sealed class BackLocationButtonTap : MonoBehaviour, IPointerClickHandler
     {
         if (buttonImage is null) return;
         Tweens.Kill(buttonImage);
-        SetAlpha(buttonImage, 0f);
-        FadeTo(buttonImage, 1f, kFadeInSeconds).SetEase(Ease.OutQuad);
-        FadeTo(buttonImage, kSettleAlpha, kSettleSeconds).SetDelay(kFadeInSeconds).SetEase(Ease.InOutQuad);
+        buttonImage.color = buttonImage.color.WithAlpha(0f);
+        buttonImage.TweenFade(1f, kFadeInSeconds).SetEase(Ease.OutQuad);
+        buttonImage.TweenFade(kSettleAlpha, kSettleSeconds).SetDelay(kFadeInSeconds).SetEase(Ease.InOutQuad);
     }
 
     public void OnPointerClick(PointerEventData eventData)
@@ -56,16 +56,6 @@ public sealed class BackLocationButtonTap : MonoBehaviour, IPointerClickHandler
         SceneNavigationController.instance?.actualLocation?.backLocationNavigationButton?.NavigationButtonTapped();
         if (buttonImage is null) return;
         Tweens.Kill(buttonImage);
-        FadeTo(buttonImage, 0f, kFadeOutSeconds).SetEase(Ease.OutQuint);
-    }
-
-    private static Tween FadeTo(Image image, float alpha, float seconds) =>
-        Tweens.To(image, static i => i.color.a, static (i, a) => SetAlpha(i, a), alpha, seconds);
-
-    private static void SetAlpha(Image image, float alpha)
-    {
-        Color c = image.color;
-        c.a = alpha;
-        image.color = c;
+        buttonImage.TweenFade(0f, kFadeOutSeconds).SetEase(Ease.OutQuint);
     }
 }

@@ -1,9 +1,10 @@
-/// <summary>Plays a sound as the step starts (a door creak, an elevator bell).</summary>
+using Kidloom.Engine.Audio;
+using KidloomKit;
+
+/// <summary>Plays a sound on the effects channel as the step starts (a door creak, an elevator bell).</summary>
 public sealed class NavigationButtonTransitionPlayAudioClip : NavigationButtonTransition
 {
-    // HOOK: stands in for the clip until the sound kit lands; the scene wires it to play the
-    // clip on the sound-effects channel.
-    public Action? playClip;
+    public AudioClip? clip;
 
-    public override void PlayTransition(Action completion) => playClip?.Invoke();
+    public override void PlayTransition(Action completion) => SoundKit.Play(clip);
 }

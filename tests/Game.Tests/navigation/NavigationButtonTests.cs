@@ -1,3 +1,4 @@
+using Kidloom.Engine.Audio;
 using Kidloom.Engine.Events;
 using Kidloom.Engine.Platform;
 using Kidloom.Engine.Tweening;
@@ -192,13 +193,13 @@ public class NavigationButtonTests
         move.delay = 0.1f;
         move.duration = 0.4f;
         move.easingMethod = Ease.Linear;
-        var bell = AddTransition<NavigationButtonTransitionPlayAudioClip>(go, 0f);
-        int bells = 0;
-        bell.playClip = () => bells++;
+        AudioClip bellClip = AudioClip.Create("bell", 44100, 1, 44100);
+        AudioClip chimeClip = AudioClip.Create("chime", 44100, 1, 44100);
+        AddTransition<NavigationButtonTransitionPlayAudioClip>(go, 0f).clip = bellClip;
         var chime = AddTransition<NavigationButtonPlayClip>(go, 0f);
+        chime.audioClip = chimeClip;
         chime.delayToPlayClip = 0.5f;
-        float chimedAt = -1f;
-        chime.playClip = () => chimedAt = Time.unscaledTime;
+        bool Playing(AudioClip clip) => s.manager.soundKit!.sfxChannels.Any(c => c!.clip == clip && c.isPlaying);
         var shown = AddTransition<NavigationButtonTransitionSetLocationVisible>(go, 0f);
         shown.locations = new[] { s.office };
         AddTransition<NavigationButtonTransitionSetNextLocationVisible>(go, 0f);
@@ -208,11 +209,13 @@ public class NavigationButtonTests
         button.NavigationButtonTapped();
         Assert.Equal(new Vector3(0f, -1f, 0f), prop.localPosition);
         world.Step(6); // zero-delay steps follow one another a tick apart
-        Assert.Equal(1, bells);
+        Assert.True(Playing(bellClip), "the bell rings as its step starts");
+        Assert.False(Playing(chimeClip));
         Assert.True(s.office.isVisible, "listed locations are shown by their step");
         Assert.True(s.ward.isVisible, "the destination is shown by its step");
-        world.RunSeconds(1.2f); // game time runs at half speed: the prop needs 1 s of real time
+        Assert.True(world.host.StepUntil(() => Playing(chimeClip), 60));
+        Assert.InRange(Time.unscaledTime - tapped, 0.5f - Frame, 0.5f + 4 * Frame);
+        world.RunSeconds(0.7f); // game time runs at half speed: the prop needs 1 s of real time
         Assert.Equal(3f, prop.localPosition.Y, 3);
-        Assert.InRange(chimedAt - tapped, 0.5f - Frame, 0.5f + 4 * Frame);
     }
 }

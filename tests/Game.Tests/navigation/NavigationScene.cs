@@ -2,6 +2,7 @@ using Kidloom.Engine.Rendering;
 using Kidloom.Engine.Scenes;
 using Kidloom.Game.Tests.core;
 using Kidloom.Tests;
+using KidloomKit;
 
 namespace Kidloom.Game.Tests.navigation;
 
@@ -40,6 +41,7 @@ internal sealed class NavigationScene
     {
         var managerObject = new GameObject("GameManager");
         manager = managerObject.AddComponent<GameManager>();
+        manager.soundKit = new GameObject("SoundKit").AddComponent<SoundKit>();
         var delegateObject = new GameObject("GameDelegate");
         gameDelegate = delegateObject.AddComponent<GameDelegate>();
         gameDelegate.touchRaycaster = delegateObject.AddComponent<NullRaycaster>();
