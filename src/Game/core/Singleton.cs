@@ -1,3 +1,5 @@
+using Kidloom.Engine.Hosting;
+
 namespace KidloomKit;
 
 /// <summary>
@@ -8,6 +10,9 @@ namespace KidloomKit;
 public abstract class Singleton<T> : MonoBehaviour where T : Singleton<T>
 {
     private static T? m_instance;
+
+    // A fresh engine (a new host, the next test) must not hand out the manager of the last one.
+    static Singleton() => EngineLoop.AddResetHandler(static () => m_instance = null);
 
     public static T? instance
     {

@@ -1,0 +1,231 @@
+using System.Collections;
+using Kidloom.Engine.Events;
+using Kidloom.Engine.Platform;
+
+/// <summary>
+/// One location (room) of the hospital: its scroll range and the camera's scrolling inside it (a
+/// finger drag on the background, or an object held against a screen edge), which neighbours show
+/// beside it, the group loose objects are parented to, and the notifications other components
+/// subscribe to. Starts hidden one frame after the scene starts.
+/// </summary>
+/// <remarks>
+/// Characters that belong to the location are not tracked here yet; they are added with the
+/// character model (the membership calls and restoring characters when shown).
+/// </remarks>
+public sealed class LocationNavigationController : MonoBehaviour
+{
+    // The designed scroll limits are for a 2.16:1 screen; other shapes widen or narrow the range.
+    private const float kDesignedAspect = 2.16f;
+    private const float kAspectRangeFactor = -1.2f;
+    private const float kDragPixelsToUnits = -0.01f;
+    private const float kEdgeScrollStep = 0.1f;
+    private const float kEdgeScrollWaitSeconds = 0.5f;
+
+    /// <summary>The child named "Interactables": every loose object released in this location is parented here.</summary>
+    public Transform interactablesGroup { get; private set; } = null!;
+
+    /// <summary>Right limit of the camera's local x for the current screen shape.</summary>
+    public float locationMaxScroll { get; private set; }
+
+    /// <summary>Left limit of the camera's local x for the current screen shape.</summary>
+    public float locationMinScroll { get; private set; }
+
+    /// <summary>Designed left limit of the camera's local x, for a 2.16:1 screen.</summary>
+    public float locationMinCameraDistance = -2f;
+
+    /// <summary>Designed right limit of the camera's local x, for a 2.16:1 screen.</summary>
+    public float locationMaxCameraDistance = 2f;
+
+    /// <summary>The button that leads back out; when set the overlay offers its back arrow here.</summary>
+    public NavigationButton? backLocationNavigationButton;
+
+    /// <summary>Holds this location's go-back detector (an <see cref="ILocationBackDetector"/>).</summary>
+    public Transform? transferCharacterBackGroup;
+
+    /// <summary>Whether the camera may scroll here (finger drag and edge scroll).</summary>
+    public bool allowScroll;
+
+    /// <summary>The camera's local position here: the glide takes y and z, a horizontal pan takes x.</summary>
+    public Vector3 locationCameraPosition;
+
+    /// <summary>The camera's local Euler angles here (degrees); the glide turns to the x angle.</summary>
+    public Vector3 locationCameraRotation;
+
+    /// <summary>Neighbours shown while this location is current.</summary>
+    public LocationNavigationController[] visibleLocations = Array.Empty<LocationNavigationController>();
+
+    public Action? locationBecameVisible;
+    public Action? locationEntered;
+    public Action? locationBecameInvisible;
+    public Action? locationExited;
+
+    /// <summary>Raised at every scroll step, before the camera's x changes.</summary>
+    public Action? cameraMoving;
+
+    public bool isVisible { get; private set; }
+
+    /// <summary>A dragged object reached a screen edge and the wait before scrolling has begun.</summary>
+    public bool isWaitingToEdgeScroll { get; private set; }
+
+    /// <summary>The wait is over: each further edge report scrolls.</summary>
+    public bool isInteractableOnEdge { get; private set; }
+
+    private Coroutine? m_edgeWait;
+    private Action? m_onScreenResized;
+
+    protected override void Awake()
+    {
+        Transform? group = transform.Find("Interactables");
+        if (group is null)
+        {
+            Debug.LogWarning("Location " + gameObject.name + " has no \"Interactables\" child; loose objects are parented to the location itself.");
+            group = transform;
+        }
+        interactablesGroup = group;
+        ComputeScrollRange();
+        m_onScreenResized = OnScreenResized;
+        Screen.resized += m_onScreenResized;
+    }
+
+    protected override void Start() => StartCoroutine(StartHidden());
+
+    protected override void OnDestroy()
+    {
+        if (m_onScreenResized is not null) Screen.resized -= m_onScreenResized;
+    }
+
+    private IEnumerator StartHidden()
+    {
+        isVisible = true;
+        SceneNavigationController? scene = SceneNavigationController.instance;
+        if (scene is not null)
+        {
+            scene.navigationMovementStarted += SceneNavigationMovementStarted;
+            scene.navigationMovementEnded += SceneNavigationMovementEnded;
+        }
+        yield return new WaitForEndOfFrame();
+        SetLocationInvisible();
+    }
+
+    /// <summary>
+    /// Narrower screens scroll further, wider ones less. A very wide window can push the left limit
+    /// past the right one; then both meet in the middle so the camera holds still instead of jumping.
+    /// </summary>
+    private void ComputeScrollRange()
+    {
+        float x = ((float)Screen.width / Screen.height - kDesignedAspect) * kAspectRangeFactor;
+        float min = locationMinCameraDistance - 2f * x;
+        float max = locationMaxCameraDistance + 2f * x;
+        if (min > max) min = max = (min + max) * 0.5f;
+        locationMinScroll = min;
+        locationMaxScroll = max;
+    }
+
+    private void OnScreenResized()
+    {
+        ComputeScrollRange();
+        // Keep the camera inside the new range while the child is playing here.
+        if (!GameManager.exists || GameManager.instance!.gameState != GameState.Playing) return;
+        SceneNavigationController? scene = SceneNavigationController.exists ? SceneNavigationController.instance : null;
+        if (scene is null || scene.isNavigating || scene.actualLocation != this || scene.cameraTransform is null) return;
+        Vector3 p = scene.cameraTransform.localPosition;
+        float clamped = Mathf.Clamp(p.X, locationMinScroll, locationMaxScroll);
+        if (clamped != p.X) scene.cameraTransform.localPosition = new Vector3(clamped, p.Y, p.Z);
+    }
+
+    /// <summary>One scroll step of the camera's local x, clamped to the scroll range.</summary>
+    public void MoveCamera(float movementDelta)
+    {
+        cameraMoving?.Invoke();
+        // Read after the callback: a subscriber may set the camera's height for this step.
+        Transform? camera = SceneNavigationController.instance?.cameraTransform;
+        if (camera is null) return;
+        Vector3 p = camera.localPosition;
+        camera.localPosition = new Vector3(Mathf.Clamp(p.X + movementDelta, locationMinScroll, locationMaxScroll), p.Y, p.Z);
+    }
+
+    /// <summary>Scrolls by a finger drag: the camera moves against the finger, no inertia.</summary>
+    public void MoveOnDrag(PointerEventData eventData)
+    {
+        if (allowScroll) MoveCamera(eventData.delta.X * kDragPixelsToUnits);
+    }
+
+    /// <summary>
+    /// Reported once per physics step by a dragged object in the left (-1) or right (+1) edge zone.
+    /// The first report starts a half-second wait; after it each report scrolls one step.
+    /// </summary>
+    public void InteractableIsOnScreenEdge(float direction)
+    {
+        if (!isWaitingToEdgeScroll)
+        {
+            isWaitingToEdgeScroll = true;
+            StartEdgeScroll();
+        }
+        else if (isInteractableOnEdge && allowScroll)
+        {
+            MoveCamera(direction * kEdgeScrollStep);
+        }
+    }
+
+    /// <summary>The dragged object left the edge zone: cancel the wait, clear both flags.</summary>
+    public void InteractableExitFromScreenEdge()
+    {
+        if (m_edgeWait is not null)
+        {
+            StopCoroutine(m_edgeWait);
+            m_edgeWait = null;
+        }
+        isWaitingToEdgeScroll = false;
+        isInteractableOnEdge = false;
+    }
+
+    /// <summary>Starts the edge-scroll wait (game time).</summary>
+    public void StartEdgeScroll()
+    {
+        if (m_edgeWait is not null) StopCoroutine(m_edgeWait);
+        m_edgeWait = StartCoroutine(EdgeScrollWait());
+    }
+
+    private IEnumerator EdgeScrollWait()
+    {
+        yield return new WaitForSeconds(kEdgeScrollWaitSeconds);
+        m_edgeWait = null;
+        isInteractableOnEdge = true;
+    }
+
+    public void SetLocationVisible()
+    {
+        if (isVisible) return;
+        isVisible = true;
+        locationBecameVisible?.Invoke();
+        gameObject.SetActive(true);
+    }
+
+    public void SetLocationInvisible()
+    {
+        if (!isVisible) return;
+        isVisible = false;
+        locationBecameInvisible?.Invoke();
+        gameObject.SetActive(false);
+    }
+
+    public void EnterLocation() => locationEntered?.Invoke();
+
+    public void ExitLocation() => locationExited?.Invoke();
+
+    /// <summary>Any move hides the overlay's back arrow; the duration is not used.</summary>
+    public void SceneNavigationMovementStarted(float transitionDuration)
+    {
+        if (SceneNavigationController.exists) SceneNavigationController.instance!.hideBackLocationButton?.Invoke();
+    }
+
+    /// <summary>After a move: hide this location unless it is current or shown beside the current one; offer the back arrow.</summary>
+    public void SceneNavigationMovementEnded()
+    {
+        if (!SceneNavigationController.exists) return;
+        SceneNavigationController scene = SceneNavigationController.instance!;
+        LocationNavigationController? actual = scene.actualLocation;
+        if (isVisible && actual != this && (actual is null || Array.IndexOf(actual.visibleLocations, this) < 0)) SetLocationInvisible();
+        if (actual == this && backLocationNavigationButton is not null) scene.showBackLocationButton?.Invoke();
+    }
+}

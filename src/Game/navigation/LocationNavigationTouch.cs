@@ -1,0 +1,20 @@
+using Kidloom.Engine.Events;
+
+/// <summary>The background drag surface of a location: a finger drag on it scrolls that location's camera.</summary>
+public sealed class LocationNavigationTouch : MonoBehaviour, IBeginDragHandler, IDragHandler, IEndDragHandler
+{
+    public LocationNavigationController? locationNavigationController;
+
+    protected override void Start()
+    {
+        if (locationNavigationController is null)
+            Debug.LogError("<color=red>Navigation Touch doesn't have LocationNavigationController reference</color>");
+    }
+
+    // Begin and end must be handled so the drag is ours and does not bubble to a parent.
+    public void OnBeginDrag(PointerEventData eventData) { }
+
+    public void OnDrag(PointerEventData eventData) => locationNavigationController?.MoveOnDrag(eventData);
+
+    public void OnEndDrag(PointerEventData eventData) { }
+}
