@@ -35,5 +35,7 @@ public static class Screen
         dpi = 96f;
         scale = 1f;
         fullScreen = false;
+        // Listeners belong to the objects of the run being forgotten.
+        resized = null;
     }
 }
