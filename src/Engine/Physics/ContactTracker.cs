@@ -1,0 +1,343 @@
+using System.Reflection;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Kidloom.Engine.Physics;
+
+/// <summary>
+/// Turns the solver's contacts and our trigger overlaps into enter, stay and exit callbacks. Each
+/// touching pair of colliders has one record, keyed by the two colliders (so rebuilding a shape
+/// does not read as leaving and coming back). After a step every pair seen is marked; new ones
+/// enter, old ones stay, unseen ones exit. Events are gathered first and delivered after, so
+/// scripts may move, switch off or destroy things inside a callback.
+/// </summary>
+internal static class ContactTracker
+{
+    private enum Kind : byte { Enter, Stay, Exit }
+
+    private struct Pair
+    {
+        public Collider a, b;
+        public int lastSeen;
+        public bool isNew, trigger;
+        /// <summary>Velocity of b relative to a before the step.</summary>
+        public Vector3 relativeVelocity;
+        public int contactCount;
+    }
+
+    private struct PendingEvent
+    {
+        public Collider a, b;
+        public Kind kind;
+        public bool trigger;
+        public Vector3 relativeVelocity;
+        public int contactStart, contactCount;
+    }
+
+    private const int CollisionEnter = 1, CollisionStay = 2, CollisionExit = 4, TriggerEnter = 8, TriggerStay = 16, TriggerExit = 32;
+
+    private static Pair[] s_pairs = new Pair[256];
+    /// <summary>Up to four contacts per pair, seen from the pair's collider a (normals point from b to a).</summary>
+    private static ContactPoint[] s_pairContacts = new ContactPoint[256 * Collision.MaxContacts];
+    private static int s_pairCount;
+    private static readonly Dictionary<long, int> s_index = new(256);
+    private static PendingEvent[] s_events = new PendingEvent[256];
+    private static ContactPoint[] s_eventContacts = new ContactPoint[256 * Collision.MaxContacts];
+    private static int s_eventCount;
+    private static readonly ContactPoint[] s_view = new ContactPoint[Collision.MaxContacts];
+    private static readonly Collision s_collision = new();
+    private static readonly Dictionary<Type, int> s_callbackMasks = new();
+
+    internal static int pairCount => s_pairCount;
+
+    internal static void Reset()
+    {
+        Array.Clear(s_pairs, 0, s_pairCount);
+        Array.Clear(s_pairContacts);
+        Array.Clear(s_events, 0, s_eventCount);
+        Array.Clear(s_eventContacts);
+        s_pairCount = 0;
+        s_eventCount = 0;
+        s_index.Clear();
+    }
+
+    // ---- gathering --------------------------------------------------------------------------
+
+    /// <summary>Marks every pair of colliders that touch or overlap after the step <paramref name="step"/>.</summary>
+    internal static void Gather(int step)
+    {
+        GatherContacts(step);
+        GatherTriggers(step);
+    }
+
+    private static void GatherContacts(int step)
+    {
+        List<Rigidbody> bodies = PhysicsWorld.bodies;
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            // Sleeping bodies keep their contacts, so a resting toy keeps "staying" on its table.
+            foreach (Arbiter arbiter in bodies[i].jitter!.Contacts)
+            {
+                ref ContactData cd = ref arbiter.Handle.Data;
+                uint mask = cd.UsageMask & ContactData.MaskContactAll;
+                if (mask == 0) continue;
+                Collider? c1 = PhysicsWorld.OwnerOf(cd.Key.Key1);
+                Collider? c2 = PhysicsWorld.OwnerOf(cd.Key.Key2);
+                if (c1 is null || c2 is null) continue;
+                int index = Touch(c1, c2, false, step, out bool seenAlready);
+                if (seenAlready) continue;
+                ref Pair p = ref s_pairs[index];
+                bool swapped = !ReferenceEquals(p.a, c1);
+                Vector3 va = p.a.body?.preStepVelocity ?? Vector3.Zero;
+                Vector3 vb = p.b.body?.preStepVelocity ?? Vector3.Zero;
+                p.relativeVelocity = vb - va;
+                p.contactCount = CopyContacts(ref cd, arbiter, mask, swapped, p.a, p.b, index * Collision.MaxContacts);
+                if (p.isNew)
+                {
+                    cd.Friction = PhysicsMaterial.Combine(c1.friction, c1.frictionCombine, c2.friction, c2.frictionCombine);
+                    cd.Restitution = PhysicsMaterial.Combine(c1.bounciness, c1.bounceCombine, c2.bounciness, c2.bounceCombine);
+                }
+            }
+        }
+    }
+
+    private static int CopyContacts(ref ContactData cd, Arbiter arbiter, uint mask, bool swapped, Collider a, Collider b, int start)
+    {
+        JVector body1 = arbiter.Body1.Position;
+        JVector body2 = arbiter.Body2.Position;
+        int n = 0;
+        for (int k = 0; k < Collision.MaxContacts; k++)
+        {
+            if ((mask & (1u << k)) == 0) continue;
+            ref ContactData.Contact ct = ref ContactAt(ref cd, k);
+            Vector3 p1 = body1 + ct.RelativePosition1;
+            Vector3 p2 = body2 + ct.RelativePosition2;
+            Vector3 normal = ct.Normal; // from shape 1 towards shape 2
+            s_pairContacts[start + n] = new ContactPoint
+            {
+                point = (p1 + p2) * 0.5f,
+                normal = swapped ? normal : -normal,
+                separation = Vector3.Dot(p2 - p1, normal),
+                thisCollider = a,
+                otherCollider = b,
+            };
+            n++;
+        }
+        return n;
+    }
+
+    private static ref ContactData.Contact ContactAt(ref ContactData cd, int k)
+    {
+        switch (k)
+        {
+            case 0: return ref cd.Contact0;
+            case 1: return ref cd.Contact1;
+            case 2: return ref cd.Contact2;
+            default: return ref cd.Contact3;
+        }
+    }
+
+    private static void GatherTriggers(int step)
+    {
+        List<Collider> triggers = PhysicsWorld.triggers;
+        for (int i = 0; i < triggers.Count; i++)
+        {
+            Collider t = triggers[i];
+            RigidBodyShape? ts = t.shape;
+            if (ts is null) continue;
+            JBoundingBox box = ts.WorldBoundingBox;
+            int n = PhysicsQueries.CollectInBox(box);
+            for (int k = 0; k < n; k++)
+            {
+                if (PhysicsQueries.candidates[k] is not RigidBodyShape s || ReferenceEquals(s, ts)) continue;
+                Collider? o = PhysicsWorld.OwnerOf(s);
+                if (o is null || ReferenceEquals(o, t)) continue;
+                // Something must move for a trigger to notice it, and a body does not trigger itself.
+                if (o.body is null && t.body is null) continue;
+                if (o.body is not null && ReferenceEquals(o.body, t.body)) continue;
+                if (Physics.GetIgnoreLayerCollision(t.gameObject.layer, o.gameObject.layer)) continue;
+                if (!PhysicsQueries.ShapesOverlap(ts, s)) continue;
+                Touch(t, o, true, step, out _);
+            }
+            PhysicsQueries.ClearCandidates(n);
+        }
+    }
+
+    private static long KeyOf(Collider x, Collider y)
+    {
+        int lo = Math.Min(x.id, y.id), hi = Math.Max(x.id, y.id);
+        return ((long)lo << 32) | (uint)hi;
+    }
+
+    /// <summary>Finds or adds the record of the pair and marks it seen in <paramref name="step"/>.</summary>
+    private static int Touch(Collider x, Collider y, bool trigger, int step, out bool seenAlready)
+    {
+        long key = KeyOf(x, y);
+        if (s_index.TryGetValue(key, out int index))
+        {
+            ref Pair p = ref s_pairs[index];
+            seenAlready = p.lastSeen == step;
+            p.lastSeen = step;
+            p.trigger = trigger;
+            return index;
+        }
+        if (s_pairCount == s_pairs.Length)
+        {
+            Array.Resize(ref s_pairs, s_pairs.Length * 2);
+            Array.Resize(ref s_pairContacts, s_pairs.Length * Collision.MaxContacts);
+        }
+        index = s_pairCount++;
+        s_pairs[index] = new Pair { a = x, b = y, lastSeen = step, isNew = true, trigger = trigger };
+        s_index.Add(key, index);
+        seenAlready = false;
+        return index;
+    }
+
+    private static void RemovePairAt(int index)
+    {
+        ref Pair p = ref s_pairs[index];
+        s_index.Remove(KeyOf(p.a, p.b));
+        int last = --s_pairCount;
+        if (index != last)
+        {
+            s_pairs[index] = s_pairs[last];
+            Array.Copy(s_pairContacts, last * Collision.MaxContacts, s_pairContacts, index * Collision.MaxContacts, Collision.MaxContacts);
+            s_index[KeyOf(s_pairs[index].a, s_pairs[index].b)] = index;
+        }
+        s_pairs[last] = default;
+        Array.Clear(s_pairContacts, last * Collision.MaxContacts, Collision.MaxContacts);
+    }
+
+    // ---- delivery ---------------------------------------------------------------------------
+
+    internal static void Dispatch(int step)
+    {
+        s_eventCount = 0;
+        int i = 0;
+        while (i < s_pairCount)
+        {
+            ref Pair p = ref s_pairs[i];
+            if (p.lastSeen == step)
+            {
+                QueueEvent(ref p, p.isNew ? Kind.Enter : Kind.Stay, i);
+                p.isNew = false;
+                i++;
+            }
+            else
+            {
+                QueueEvent(ref p, Kind.Exit, -1);
+                RemovePairAt(i);
+            }
+        }
+
+        for (int e = 0; e < s_eventCount; e++)
+        {
+            ref PendingEvent ev = ref s_events[e];
+            Deliver(ev.a, ev.b, ev.kind, ev.trigger, ev.relativeVelocity, ev.contactStart, ev.contactCount, false);
+            Deliver(ev.b, ev.a, ev.kind, ev.trigger, -ev.relativeVelocity, ev.contactStart, ev.contactCount, true);
+        }
+        Array.Clear(s_events, 0, s_eventCount);
+        s_eventCount = 0;
+    }
+
+    private static void QueueEvent(ref Pair p, Kind kind, int pairIndex)
+    {
+        if (s_eventCount == s_events.Length)
+        {
+            Array.Resize(ref s_events, s_events.Length * 2);
+            Array.Resize(ref s_eventContacts, s_events.Length * Collision.MaxContacts);
+        }
+        int start = s_eventCount * Collision.MaxContacts;
+        int count = 0;
+        if (!p.trigger && kind != Kind.Exit && pairIndex >= 0)
+        {
+            count = p.contactCount;
+            Array.Copy(s_pairContacts, pairIndex * Collision.MaxContacts, s_eventContacts, start, count);
+        }
+        s_events[s_eventCount++] = new PendingEvent
+        {
+            a = p.a,
+            b = p.b,
+            kind = kind,
+            trigger = p.trigger,
+            relativeVelocity = p.relativeVelocity,
+            contactStart = start,
+            contactCount = count,
+        };
+    }
+
+    private static void Deliver(Collider self, Collider other, Kind kind, bool trigger, Vector3 relative, int start, int count, bool flip)
+    {
+        // A collider that was switched off or destroyed hears nothing more.
+        if (self.worldIndex < 0 || self.isDestroyed) return;
+        int bit = trigger
+            ? kind switch { Kind.Enter => TriggerEnter, Kind.Stay => TriggerStay, _ => TriggerExit }
+            : kind switch { Kind.Enter => CollisionEnter, Kind.Stay => CollisionStay, _ => CollisionExit };
+        if (!trigger)
+        {
+            for (int k = 0; k < count; k++)
+            {
+                ContactPoint cp = s_eventContacts[start + k];
+                if (flip)
+                {
+                    cp.normal = -cp.normal;
+                    (cp.thisCollider, cp.otherCollider) = (cp.otherCollider, cp.thisCollider);
+                }
+                s_view[k] = cp;
+            }
+            s_collision.Fill(other, relative, s_view.AsSpan(0, count));
+        }
+        GameObject go = self.gameObject;
+        DeliverTo(go, bit, other);
+        Rigidbody? rb = self.body;
+        if (rb is not null && !rb.isDestroyed && !ReferenceEquals(rb.gameObject, go)) DeliverTo(rb.gameObject, bit, other);
+    }
+
+    private static void DeliverTo(GameObject go, int bit, Collider other)
+    {
+        if (!go.activeInHierarchy) return;
+        for (int i = 0; i < go.componentCount; i++)
+        {
+            if (go.GetComponentAtIndex(i) is not MonoBehaviour mb || mb.isDestroyed) continue;
+            if ((MaskOf(mb.GetType()) & bit) == 0) continue;
+            try
+            {
+                switch (bit)
+                {
+                    case CollisionEnter: mb.OnCollisionEnter(s_collision); break;
+                    case CollisionStay: mb.OnCollisionStay(s_collision); break;
+                    case CollisionExit: mb.OnCollisionExit(s_collision); break;
+                    case TriggerEnter: mb.OnTriggerEnter(other); break;
+                    case TriggerStay: mb.OnTriggerStay(other); break;
+                    default: mb.OnTriggerExit(other); break;
+                }
+            }
+            catch (Exception e)
+            {
+                Debug.LogException(e, mb);
+            }
+        }
+    }
+
+    private static int MaskOf(Type type)
+    {
+        if (s_callbackMasks.TryGetValue(type, out int mask)) return mask;
+        mask = 0;
+        if (IsOverridden(type, nameof(MonoBehaviour.OnCollisionEnter), typeof(Collision))) mask |= CollisionEnter;
+        if (IsOverridden(type, nameof(MonoBehaviour.OnCollisionStay), typeof(Collision))) mask |= CollisionStay;
+        if (IsOverridden(type, nameof(MonoBehaviour.OnCollisionExit), typeof(Collision))) mask |= CollisionExit;
+        if (IsOverridden(type, nameof(MonoBehaviour.OnTriggerEnter), typeof(Collider))) mask |= TriggerEnter;
+        if (IsOverridden(type, nameof(MonoBehaviour.OnTriggerStay), typeof(Collider))) mask |= TriggerStay;
+        if (IsOverridden(type, nameof(MonoBehaviour.OnTriggerExit), typeof(Collider))) mask |= TriggerExit;
+        s_callbackMasks[type] = mask;
+        return mask;
+    }
+
+    private static bool IsOverridden(Type type, string method, Type parameter)
+    {
+        MethodInfo? m = type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, [parameter]);
+        return m is not null && m.DeclaringType != typeof(MonoBehaviour);
+    }
+}
