@@ -20,12 +20,17 @@ internal static class ContactTracker
     private struct Pair
     {
         public Collider a, b;
-        public int lastSeen;
-        public bool isNew, trigger;
+        public int lastSeen, lastPredicted;
+        public bool entered, trigger;
         /// <summary>Velocity of b relative to a before the step.</summary>
         public Vector3 relativeVelocity;
+        /// <summary>The fastest approach seen while only a predicted contact held the pair apart.</summary>
+        public Vector3 impact;
         public int contactCount;
     }
+
+    /// <summary>Steps a predicted (swept) contact may wait for the real touch before it is forgotten.</summary>
+    private const int PredictedGraceSteps = 5;
 
     private struct PendingEvent
     {
@@ -82,19 +87,36 @@ internal static class ContactTracker
             {
                 ref ContactData cd = ref arbiter.Handle.Data;
                 uint mask = cd.UsageMask & ContactData.MaskContactAll;
-                if (mask == 0) continue;
                 Collider? c1 = PhysicsWorld.OwnerOf(cd.Key.Key1);
                 Collider? c2 = PhysicsWorld.OwnerOf(cd.Key.Key2);
                 if (c1 is null || c2 is null) continue;
-                int index = Touch(c1, c2, false, step, out bool seenAlready);
-                if (seenAlready) continue;
+                int index = FindOrAdd(c1, c2, false);
                 ref Pair p = ref s_pairs[index];
-                bool swapped = !ReferenceEquals(p.a, c1);
                 Vector3 va = p.a.body?.preStepVelocity ?? Vector3.Zero;
                 Vector3 vb = p.b.body?.preStepVelocity ?? Vector3.Zero;
-                p.relativeVelocity = vb - va;
+                Vector3 relative = vb - va;
+                if (mask == 0)
+                {
+                    // A swept contact stopped the pair just short of touching. It is not a touch yet
+                    // (it comes and goes while the body settles), but the impact speed happens now.
+                    if (p.entered)
+                    {
+                        p.lastSeen = step;
+                        p.contactCount = 0;
+                    }
+                    else
+                    {
+                        p.lastPredicted = step;
+                        if (relative.LengthSquared() > p.impact.LengthSquared()) p.impact = relative;
+                    }
+                    continue;
+                }
+                if (p.lastSeen == step) continue;
+                p.lastSeen = step;
+                bool swapped = !ReferenceEquals(p.a, c1);
+                p.relativeVelocity = !p.entered && p.impact.LengthSquared() > relative.LengthSquared() ? p.impact : relative;
                 p.contactCount = CopyContacts(ref cd, arbiter, mask, swapped, p.a, p.b, index * Collision.MaxContacts);
-                if (p.isNew)
+                if (!p.entered)
                 {
                     cd.Friction = PhysicsMaterial.Combine(c1.friction, c1.frictionCombine, c2.friction, c2.frictionCombine);
                     cd.Restitution = PhysicsMaterial.Combine(c1.bounciness, c1.bounceCombine, c2.bounciness, c2.bounceCombine);
@@ -159,7 +181,8 @@ internal static class ContactTracker
                 if (o.body is not null && ReferenceEquals(o.body, t.body)) continue;
                 if (Physics.GetIgnoreLayerCollision(t.gameObject.layer, o.gameObject.layer)) continue;
                 if (!PhysicsQueries.ShapesOverlap(ts, s)) continue;
-                Touch(t, o, true, step, out _);
+                ref Pair p = ref s_pairs[FindOrAdd(t, o, true)];
+                p.lastSeen = step;
             }
             PhysicsQueries.ClearCandidates(n);
         }
@@ -171,27 +194,19 @@ internal static class ContactTracker
         return ((long)lo << 32) | (uint)hi;
     }
 
-    /// <summary>Finds or adds the record of the pair and marks it seen in <paramref name="step"/>.</summary>
-    private static int Touch(Collider x, Collider y, bool trigger, int step, out bool seenAlready)
+    /// <summary>Finds or adds the record of the pair (a new record has not been seen yet).</summary>
+    private static int FindOrAdd(Collider x, Collider y, bool trigger)
     {
         long key = KeyOf(x, y);
-        if (s_index.TryGetValue(key, out int index))
-        {
-            ref Pair p = ref s_pairs[index];
-            seenAlready = p.lastSeen == step;
-            p.lastSeen = step;
-            p.trigger = trigger;
-            return index;
-        }
+        if (s_index.TryGetValue(key, out int index)) return index;
         if (s_pairCount == s_pairs.Length)
         {
             Array.Resize(ref s_pairs, s_pairs.Length * 2);
             Array.Resize(ref s_pairContacts, s_pairs.Length * Collision.MaxContacts);
         }
         index = s_pairCount++;
-        s_pairs[index] = new Pair { a = x, b = y, lastSeen = step, isNew = true, trigger = trigger };
+        s_pairs[index] = new Pair { a = x, b = y, lastSeen = int.MinValue, lastPredicted = int.MinValue / 2, trigger = trigger };
         s_index.Add(key, index);
-        seenAlready = false;
         return index;
     }
 
@@ -221,9 +236,16 @@ internal static class ContactTracker
             ref Pair p = ref s_pairs[i];
             if (p.lastSeen == step)
             {
-                QueueEvent(ref p, p.isNew ? Kind.Enter : Kind.Stay, i);
-                p.isNew = false;
+                QueueEvent(ref p, p.entered ? Kind.Stay : Kind.Enter, i);
+                p.entered = true;
+                p.impact = Vector3.Zero;
                 i++;
+            }
+            else if (!p.entered)
+            {
+                // Only predicted so far: wait a little for the real touch, then forget it quietly.
+                if (step - p.lastPredicted > PredictedGraceSteps) RemovePairAt(i);
+                else i++;
             }
             else
             {

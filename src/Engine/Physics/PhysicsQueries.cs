@@ -130,7 +130,7 @@ internal static class PhysicsQueries
         JVector jd = dir;
         JVector sweep = dir * length;
         JQuaternion identity = JQuaternion.Identity;
-        var sphere = new SupportPrimitives.Sphere(radius);
+        var sphere = new SupportPrimitives.Sphere(MathF.Max(radius, 1e-6f));
         for (int i = 0; i < n; i++)
         {
             if (!Accepts(candidates[i], layerMask, out Collider c, out RigidBodyShape s)) continue;

@@ -107,12 +107,13 @@ internal static class PhysicsWorld
             MarkDirty(c);
         }
         rb.colliders.Clear();
-        if (rb.jitter is { } jb)
+        JRigidBody? jb = rb.jitter;
+        rb.Forget();
+        if (jb is not null)
         {
             jb.ClearShapes(MassInertiaUpdateMode.Preserve);
             s_world.Remove(jb);
         }
-        rb.Forget();
         int last = s_bodies.Count - 1;
         Rigidbody moved = s_bodies[last];
         s_bodies[rb.worldIndex] = moved;
