@@ -95,7 +95,14 @@ public abstract class Collider : Component
     }
 
     /// <summary>The body this collider moves with, or null when static.</summary>
-    public Rigidbody? attachedRigidbody => body;
+    public Rigidbody? attachedRigidbody
+    {
+        get
+        {
+            PhysicsWorld.SyncForQuery();
+            return body;
+        }
+    }
 
     /// <summary>World-space box around the shape; empty at the object's position when not in the world.</summary>
     public Bounds bounds
