@@ -20,6 +20,8 @@ public sealed class BoxCollider : Collider
 
     internal override Vector3 ScaledDimensions(Vector3 lossyScale) => Vector3.Abs(_size * lossyScale);
 
+    internal override float ThinnestHalf(Vector3 dimensions) => 0.5f * MathF.Min(dimensions.X, MathF.Min(dimensions.Y, dimensions.Z));
+
     internal override RigidBodyShape CreateShape(Vector3 dimensions) =>
         new BoxShape(ToJ(Vector3.Max(dimensions, new Vector3(PhysicsWorld.MinimumExtent))));
 }

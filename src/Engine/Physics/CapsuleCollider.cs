@@ -65,6 +65,8 @@ public sealed class CapsuleCollider : Collider
         return new Vector3(r, h, 0f);
     }
 
+    internal override float ThinnestHalf(Vector3 dimensions) => dimensions.X;
+
     internal override RigidBodyShape CreateShape(Vector3 dimensions)
     {
         float r = MathF.Max(dimensions.X, PhysicsWorld.MinimumExtent);

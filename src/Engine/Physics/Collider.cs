@@ -143,6 +143,9 @@ public abstract class Collider : Component
     /// <summary>The shape's dimensions with the object's scale applied (metres).</summary>
     internal abstract Vector3 ScaledDimensions(Vector3 lossyScale);
 
+    /// <summary>Half the shape's thinnest extent, metres, from <see cref="ScaledDimensions"/>: a body moving farther than this in a step may tunnel.</summary>
+    internal abstract float ThinnestHalf(Vector3 dimensions);
+
     /// <summary>Rotation of the shape's own axes inside the object (capsules lying along X or Z).</summary>
     internal virtual Quaternion axisRotation => Quaternion.Identity;
 

@@ -179,6 +179,13 @@ internal static class PhysicsWorld
     {
         if (!rb.massDirty || rb.jitter is null) return;
         rb.massDirty = false;
+        float thinnest = float.PositiveInfinity;
+        for (int i = 0; i < rb.colliders.Count; i++)
+        {
+            Collider c = rb.colliders[i];
+            if (c.shape is not null && !c.isTrigger) thinnest = MathF.Min(thinnest, c.ThinnestHalf(c.builtDimensions));
+        }
+        rb.thinnestHalf = thinnest;
         try
         {
             rb.jitter.SetMassInertia(rb.mass);
@@ -382,6 +389,7 @@ internal static class PhysicsWorld
                 rb.carried = false;
             }
             rb.preStepVelocity = jb.Velocity;
+            UpdateSweeping(rb, jb, dt);
         }
 
         for (int i = 0; i < s_colliders.Count; i++)
@@ -462,6 +470,19 @@ internal static class PhysicsWorld
             List<Collider> cs = rb.colliders;
             for (int k = 0; k < cs.Count; k++) cs[k].seenChangeCount = cs[k].transform.changeCount;
         }
+    }
+
+    /// <summary>
+    /// Sweeps (continuous detection) only a body that would move more than half its thinnest
+    /// extent in this step: a flicked toy then stops on a thin table top, while slower bodies keep
+    /// the plain contacts that bounce and rest better (swept contacts absorb bounciness).
+    /// </summary>
+    internal static void UpdateSweeping(Rigidbody rb, JRigidBody jb, float dt)
+    {
+        if (!rb.sweepAllowed || rb.isKinematic) return;
+        float reach = 0.5f * rb.thinnestHalf;
+        bool fast = ((Vector3)jb.Velocity).LengthSquared() * dt * dt > reach * reach;
+        if (jb.EnableCcd != fast) jb.EnableCcd = fast;
     }
 
     /// <summary>The world angular velocity (rad/s) that turns <paramref name="from"/> into <paramref name="to"/> in <paramref name="dt"/> seconds.</summary>

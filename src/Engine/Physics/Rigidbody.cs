@@ -34,6 +34,9 @@ public sealed class Rigidbody : Component
     internal Vector3 movePosition;
     internal Quaternion moveRotation = Quaternion.Identity;
     internal Vector3 preStepVelocity;
+    /// <summary>Half the thinnest extent of the body's solid shapes, metres (see <see cref="PhysicsWorld.UpdateSweeping"/>).</summary>
+    internal float thinnestHalf = float.PositiveInfinity;
+    internal bool sweepAllowed => _detection != CollisionDetectionMode.Discrete;
 
     /// <summary>Kilograms, above zero.</summary>
     public float mass
@@ -132,7 +135,7 @@ public sealed class Rigidbody : Component
         set
         {
             _detection = value;
-            if (jitter is not null) jitter.EnableCcd = value != CollisionDetectionMode.Discrete;
+            if (jitter is not null && value == CollisionDetectionMode.Discrete) jitter.EnableCcd = false;
         }
     }
 
@@ -276,7 +279,6 @@ public sealed class Rigidbody : Component
         body.Tag = this;
         body.MotionType = _isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         body.AffectedByGravity = _useGravity;
-        body.EnableCcd = _detection != CollisionDetectionMode.Discrete;
         body.AllowedMotion = ToMotionAxes(_constraints);
         PhysicsWorld.ApplySleepSettings(body);
         ApplyDamping();

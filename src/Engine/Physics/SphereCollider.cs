@@ -24,5 +24,7 @@ public sealed class SphereCollider : Collider
         return new Vector3(MathF.Abs(_radius) * MathF.Max(s.X, MathF.Max(s.Y, s.Z)), 0f, 0f);
     }
 
+    internal override float ThinnestHalf(Vector3 dimensions) => dimensions.X;
+
     internal override RigidBodyShape CreateShape(Vector3 dimensions) => new SphereShape(MathF.Max(dimensions.X, PhysicsWorld.MinimumExtent));
 }
