@@ -27,12 +27,16 @@ public abstract class Collider : Component
     /// <summary>The body this collider's shape sits on: its own static body, or its rigidbody's.</summary>
     internal JRigidBody? jitterBody;
     internal bool ownsStaticBody;
+    /// <summary>Sits on its body's own object, so it moves exactly with the body.</summary>
+    internal bool onBodyObject;
     internal Rigidbody? body;
 
     /// <summary>Slot in the world's collider list, -1 when not registered.</summary>
     internal int worldIndex = -1;
     internal bool dirty;
     internal int seenChangeCount = int.MinValue;
+    /// <summary>The transform, kept while in the world so the per-step scan touches one object less.</summary>
+    internal Transform? worldTransform;
     internal int seenMaterialVersion;
     /// <summary>The shape's pose in its body's frame and its scaled dimensions when it was built.</summary>
     internal Vector3 builtLocalPosition;

@@ -20,6 +20,8 @@ internal static class ContactTracker
     private struct Pair
     {
         public Collider a, b;
+        /// <summary>The colliders' bodies when the pair was found (null: static).</summary>
+        public Rigidbody? bodyA, bodyB;
         public int lastSeen, lastPredicted;
         public bool entered, trigger;
         /// <summary>Velocity of b relative to a before the step.</summary>
@@ -57,6 +59,14 @@ internal static class ContactTracker
 
     internal static int pairCount => s_pairCount;
 
+    /// <summary>
+    /// Set when a shape or body left the solver. Contacts are normally read only from awake bodies
+    /// (sleeping pairs cannot change), but a removal can end a sleeping pair, so the next gather
+    /// reads every body.
+    /// </summary>
+    internal static bool structureChanged;
+    private static bool s_fullGather;
+
     internal static void Reset()
     {
         Array.Clear(s_pairs, 0, s_pairCount);
@@ -66,6 +76,8 @@ internal static class ContactTracker
         s_pairCount = 0;
         s_eventCount = 0;
         s_index.Clear();
+        structureChanged = false;
+        s_fullGather = false;
     }
 
     // ---- gathering --------------------------------------------------------------------------
@@ -79,11 +91,23 @@ internal static class ContactTracker
 
     private static void GatherContacts(int step)
     {
-        List<Rigidbody> bodies = PhysicsWorld.bodies;
-        for (int i = 0; i < bodies.Count; i++)
+        s_fullGather = structureChanged;
+        structureChanged = false;
+        if (s_fullGather)
         {
-            // Sleeping bodies keep their contacts, so a resting toy keeps "staying" on its table.
-            foreach (Arbiter arbiter in bodies[i].jitter!.Contacts)
+            List<Rigidbody> bodies = PhysicsWorld.bodies;
+            for (int i = 0; i < bodies.Count; i++) GatherBody(bodies[i].jitter!, step);
+            return;
+        }
+        ReadOnlySpan<Jitter2.Dynamics.RigidBody> active = PhysicsWorld.world.RigidBodies.Active;
+        for (int i = 0; i < active.Length; i++) GatherBody(active[i], step);
+    }
+
+    private static void GatherBody(Jitter2.Dynamics.RigidBody body, int step)
+    {
+        {
+            // A sleeping body's contacts persist, so a full gather still finds a resting toy on its table.
+            foreach (Arbiter arbiter in body.Contacts)
             {
                 ref ContactData cd = ref arbiter.Handle.Data;
                 uint mask = cd.UsageMask & ContactData.MaskContactAll;
@@ -205,7 +229,7 @@ internal static class ContactTracker
             Array.Resize(ref s_pairContacts, s_pairs.Length * Collision.MaxContacts);
         }
         index = s_pairCount++;
-        s_pairs[index] = new Pair { a = x, b = y, lastSeen = int.MinValue, lastPredicted = int.MinValue / 2, trigger = trigger };
+        s_pairs[index] = new Pair { a = x, b = y, bodyA = x.body, bodyB = y.body, lastSeen = int.MinValue, lastPredicted = int.MinValue / 2, trigger = trigger };
         s_index.Add(key, index);
         return index;
     }
@@ -241,6 +265,12 @@ internal static class ContactTracker
                 p.impact = Vector3.Zero;
                 i++;
             }
+            else if (!s_fullGather && p.entered && !p.trigger && Asleep(p.bodyA, step) && Asleep(p.bodyB, step))
+            {
+                // Both sides sleep (or are static): the solver kept their contact unchanged. As
+                // usual for sleeping bodies, no stay is reported until one of them wakes.
+                i++;
+            }
             else if (!p.entered)
             {
                 // Only predicted so far: wait a little for the real touch, then forget it quietly.
@@ -263,6 +293,8 @@ internal static class ContactTracker
         Array.Clear(s_events, 0, s_eventCount);
         s_eventCount = 0;
     }
+
+    private static bool Asleep(Rigidbody? body, int step) => body is null || body.awakeStep != step;
 
     private static void QueueEvent(ref Pair p, Kind kind, int pairIndex)
     {

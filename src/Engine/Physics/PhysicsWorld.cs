@@ -22,6 +22,7 @@ internal static class PhysicsWorld
     private static readonly List<Rigidbody> s_bodies = new(256);
     private static readonly List<Collider> s_colliders = new(1024);
     private static readonly List<Collider> s_dirty = new(64);
+    private static readonly List<Rigidbody> s_massDirty = new(64);
     private static readonly List<Collider> s_triggers = new(32);
     private static readonly List<Collider> s_scratch = new(16);
     private static readonly Dictionary<ulong, Collider> s_owners = new(1024);
@@ -88,6 +89,7 @@ internal static class PhysicsWorld
         jb.Orientation = t.rotation;
         rb.ApplySettings(jb);
         rb.seenChangeCount = t.changeCount;
+        rb.worldTransform = t;
         rb.worldIndex = s_bodies.Count;
         s_bodies.Add(rb);
         // Colliders below now belong to this body (unless a nearer body claims them).
@@ -99,6 +101,7 @@ internal static class PhysicsWorld
     internal static void RemoveBody(Rigidbody rb)
     {
         if (rb.worldIndex < 0) return;
+        ContactTracker.structureChanged = true;
         for (int i = 0; i < rb.colliders.Count; i++)
         {
             Collider c = rb.colliders[i];
@@ -126,6 +129,7 @@ internal static class PhysicsWorld
     {
         if (c.worldIndex >= 0) return;
         c.worldIndex = s_colliders.Count;
+        c.worldTransform = c.transform;
         s_colliders.Add(c);
         MarkDirty(c);
     }
@@ -159,7 +163,15 @@ internal static class PhysicsWorld
     /// <summary>Builds every shape that changed since the last step; queries call this so they see new colliders.</summary>
     internal static void SyncForQuery()
     {
-        if (s_dirty.Count > 0) FlushDirty();
+        if (s_dirty.Count > 0 || s_massDirty.Count > 0) FlushDirty();
+    }
+
+    /// <summary>Recomputes the body's mass and inertia before the next step or query.</summary>
+    internal static void MarkMassDirty(Rigidbody rb)
+    {
+        if (rb.massDirty) return;
+        rb.massDirty = true;
+        s_massDirty.Add(rb);
     }
 
     private static void FlushDirty()
@@ -172,13 +184,14 @@ internal static class PhysicsWorld
             Build(c);
         }
         s_dirty.Clear();
-        for (int i = 0; i < s_bodies.Count; i++) UpdateMass(s_bodies[i]);
+        for (int i = 0; i < s_massDirty.Count; i++) UpdateMass(s_massDirty[i]);
+        s_massDirty.Clear();
     }
 
     private static void UpdateMass(Rigidbody rb)
     {
-        if (!rb.massDirty || rb.jitter is null) return;
         rb.massDirty = false;
+        if (rb.jitter is null) return;
         float thinnest = float.PositiveInfinity;
         for (int i = 0; i < rb.colliders.Count; i++)
         {
@@ -247,6 +260,7 @@ internal static class PhysicsWorld
             jb.Tag = c;
             c.jitterBody = jb;
             c.ownsStaticBody = true;
+            c.onBodyObject = false;
             c.shape = core;
             c.builtLocalPosition = Vector3.Zero;
             c.builtLocalRotation = Quaternion.Identity;
@@ -258,9 +272,10 @@ internal static class PhysicsWorld
                 ? core
                 : new TransformedShape(core, localPos, JMatrix.CreateFromQuaternion(localRot));
             rb.jitter!.AddShape(shape, MassInertiaUpdateMode.Preserve);
-            rb.massDirty = true;
+            MarkMassDirty(rb);
             c.jitterBody = rb.jitter;
             c.ownsStaticBody = false;
+            c.onBodyObject = ReferenceEquals(rb.gameObject, c.gameObject);
             c.shape = shape;
             c.builtLocalPosition = localPos;
             c.builtLocalRotation = localRot;
@@ -278,6 +293,7 @@ internal static class PhysicsWorld
     private static void DetachShape(Collider c)
     {
         if (c.shape is null) return;
+        ContactTracker.structureChanged = true;
         if (c.ownsStaticBody)
         {
             if (c.jitterBody is { } jb) s_world.Remove(jb);
@@ -285,7 +301,7 @@ internal static class PhysicsWorld
         else if (c.body is { jitter: { } body } rb && ReferenceEquals(body, c.jitterBody))
         {
             body.RemoveShape(c.shape, MassInertiaUpdateMode.Preserve);
-            rb.massDirty = true;
+            MarkMassDirty(rb);
             body.SetActivationState(true);
         }
         ForgetShape(c);
@@ -302,6 +318,7 @@ internal static class PhysicsWorld
         c.shape = null;
         c.jitterBody = null;
         c.ownsStaticBody = false;
+        c.onBodyObject = false;
     }
 
     /// <summary>Friction and bounce live on solver bodies; a body takes them from its first collider. Pairs get the combined values in <see cref="ContactTracker"/>.</summary>
@@ -343,7 +360,6 @@ internal static class PhysicsWorld
         stepIndex++;
         SyncForQuery();
         FollowTransforms(dt);
-        SyncMaterials();
         s_world.Step(dt, false);
         WriteBack();
         ContactTracker.Gather(stepIndex);
@@ -353,15 +369,24 @@ internal static class PhysicsWorld
     /// <summary>Moves bodies and static shapes to where code put their transforms since the last step.</summary>
     private static void FollowTransforms(float dt)
     {
+        int lastStep = stepIndex - 1;
         for (int i = 0; i < s_bodies.Count; i++)
         {
             Rigidbody rb = s_bodies[i];
-            JRigidBody jb = rb.jitter!;
-            Transform t = rb.transform;
+            Transform t = rb.worldTransform!;
             int cc = t.changeCount;
             bool written = cc != rb.seenChangeCount;
             rb.seenChangeCount = cc;
             rb.writeBackMove = false;
+            // A body that slept through the last step and that no code touched has nothing to follow.
+            if (!written && !rb.touchedByCode && !rb.carried && rb.awakeStep != lastStep)
+            {
+                rb.preStepVelocity = Vector3.Zero;
+                continue;
+            }
+            rb.touchedByCode = false;
+            JRigidBody jb = rb.jitter!;
+            if (written) FollowOwnColliders(rb, cc);
             if (written || rb.hasMovePosition || rb.hasMoveRotation)
             {
                 Vector3 targetPos = rb.hasMovePosition ? rb.movePosition : t.position;
@@ -396,12 +421,32 @@ internal static class PhysicsWorld
         {
             Collider c = s_colliders[i];
             if (c.shape is null) continue;
-            int cc = c.transform.changeCount;
+            PhysicsMaterial? m = c.material;
+            if (m is not null && m.version != c.seenMaterialVersion)
+            {
+                c.seenMaterialVersion = m.version;
+                ApplyMaterial(c);
+            }
+            if (c.onBodyObject) continue; // followed with its body above
+            int cc = c.worldTransform!.changeCount;
             if (cc == c.seenChangeCount) continue;
             c.seenChangeCount = cc;
             FollowColliderTransform(c);
         }
-        if (s_dirty.Count > 0) FlushDirty();
+        SyncForQuery();
+    }
+
+    /// <summary>Colliders on the body's own object move with it; only a new scale can change them.</summary>
+    private static void FollowOwnColliders(Rigidbody rb, int changeCount)
+    {
+        List<Collider> cs = rb.colliders;
+        for (int k = 0; k < cs.Count; k++)
+        {
+            Collider c = cs[k];
+            if (!c.onBodyObject || c.seenChangeCount == changeCount) continue;
+            c.seenChangeCount = changeCount;
+            FollowColliderTransform(c);
+        }
     }
 
     private static void FollowColliderTransform(Collider c)
@@ -440,35 +485,29 @@ internal static class PhysicsWorld
         }
     }
 
-    private static void SyncMaterials()
-    {
-        for (int i = 0; i < s_colliders.Count; i++)
-        {
-            Collider c = s_colliders[i];
-            PhysicsMaterial? m = c.material;
-            if (m is null || m.version == c.seenMaterialVersion) continue;
-            c.seenMaterialVersion = m.version;
-            ApplyMaterial(c);
-        }
-    }
-
-    /// <summary>Dynamic bodies that moved write their pose to their transforms; then every transform counts as seen.</summary>
+    /// <summary>
+    /// Awake dynamic bodies write their pose to their transforms (sleeping ones have not moved);
+    /// then the transforms written count as seen, so the next step does not take them for code.
+    /// </summary>
     private static void WriteBack()
     {
-        for (int i = 0; i < s_bodies.Count; i++)
+        int step = stepIndex;
+        ReadOnlySpan<JRigidBody> active = s_world.RigidBodies.Active;
+        for (int i = 0; i < active.Length; i++)
         {
-            Rigidbody rb = s_bodies[i];
-            JRigidBody jb = rb.jitter!;
-            if (rb.isKinematic ? rb.writeBackMove : jb.IsActive)
-                rb.transform.SetPositionAndRotation(jb.Position, jb.Orientation);
+            if (active[i].Tag is not Rigidbody rb || rb.jitter is null) continue;
+            rb.awakeStep = step;
+            JRigidBody jb = rb.jitter;
+            if (rb.isKinematic ? rb.writeBackMove : true)
+                rb.worldTransform!.SetPositionAndRotation(jb.Position, jb.Orientation);
         }
-        // After all writes, so a body under another body is not mistaken for one moved by code.
-        for (int i = 0; i < s_bodies.Count; i++)
+        // After all writes, so a body under another awake body is not mistaken for one moved by code.
+        for (int i = 0; i < active.Length; i++)
         {
-            Rigidbody rb = s_bodies[i];
-            rb.seenChangeCount = rb.transform.changeCount;
+            if (active[i].Tag is not Rigidbody rb || rb.jitter is null) continue;
+            rb.seenChangeCount = rb.worldTransform!.changeCount;
             List<Collider> cs = rb.colliders;
-            for (int k = 0; k < cs.Count; k++) cs[k].seenChangeCount = cs[k].transform.changeCount;
+            for (int k = 0; k < cs.Count; k++) cs[k].seenChangeCount = cs[k].worldTransform!.changeCount;
         }
     }
 
@@ -541,6 +580,7 @@ internal static class PhysicsWorld
         s_bodies.Clear();
         s_colliders.Clear();
         s_dirty.Clear();
+        s_massDirty.Clear();
         s_triggers.Clear();
         s_owners.Clear();
         s_gravity = DefaultGravity;

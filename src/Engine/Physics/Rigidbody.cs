@@ -27,9 +27,14 @@ public sealed class Rigidbody : Component
     internal readonly List<Collider> colliders = new(2);
     internal int worldIndex = -1;
     internal int seenChangeCount = int.MinValue;
+    internal Transform? worldTransform;
+    /// <summary>The last step after which the solver had this body awake.</summary>
+    internal int awakeStep = int.MinValue;
     internal bool massDirty;
     /// <summary>A kinematic body that was given a carrying velocity for the last step.</summary>
     internal bool carried;
+    /// <summary>Code changed velocity or forces since the last step, so the step must look at this body even if it slept.</summary>
+    internal bool touchedByCode;
     internal bool hasMovePosition, hasMoveRotation, writeBackMove;
     internal Vector3 movePosition;
     internal Quaternion moveRotation = Quaternion.Identity;
@@ -50,7 +55,7 @@ public sealed class Rigidbody : Component
                 return;
             }
             _mass = value;
-            massDirty = true;
+            PhysicsWorld.MarkMassDirty(this);
         }
     }
 
@@ -79,8 +84,9 @@ public sealed class Rigidbody : Component
             jitter.MotionType = value ? MotionType.Kinematic : MotionType.Dynamic;
             jitter.Velocity = JVector.Zero;
             jitter.AngularVelocity = JVector.Zero;
-            if (!value) massDirty = true;
+            if (!value) PhysicsWorld.MarkMassDirty(this);
             jitter.SetActivationState(true);
+            touchedByCode = true;
         }
     }
 
@@ -148,6 +154,7 @@ public sealed class Rigidbody : Component
             if (!PhysicsWorld.IsFinite(value)) return;
             _velocity = value;
             if (jitter is null) return;
+            touchedByCode = true;
             jitter.Velocity = value;
             if (value != Vector3.Zero) jitter.SetActivationState(true);
         }
@@ -165,6 +172,7 @@ public sealed class Rigidbody : Component
             if (!PhysicsWorld.IsFinite(value)) return;
             _angularVelocity = value;
             if (jitter is null) return;
+            touchedByCode = true;
             jitter.AngularVelocity = value;
             if (value != Vector3.Zero) jitter.SetActivationState(true);
         }
@@ -205,6 +213,7 @@ public sealed class Rigidbody : Component
         if (!PhysicsWorld.IsFinite(target)) return;
         movePosition = target;
         hasMovePosition = true;
+        touchedByCode = true;
     }
 
     /// <summary>Turns the body to <paramref name="target"/> during the next step, as <see cref="MovePosition"/> does.</summary>
@@ -212,12 +221,14 @@ public sealed class Rigidbody : Component
     {
         moveRotation = Quaternion.Normalize(target);
         hasMoveRotation = true;
+        touchedByCode = true;
     }
 
     /// <summary>Pushes the body through its origin. Kinematic bodies ignore forces.</summary>
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
         if (jitter is null || _isKinematic || !PhysicsWorld.IsFinite(force)) return;
+        touchedByCode = true;
         jitter.Velocity = jitter.Velocity + (JVector)VelocityChangeOf(force, mode);
         jitter.SetActivationState(true);
     }
@@ -243,6 +254,7 @@ public sealed class Rigidbody : Component
                 change = JVector.Transform(t, inv) * (mode == ForceMode.Force ? dt : 1f);
                 break;
         }
+        touchedByCode = true;
         jitter.AngularVelocity = jitter.AngularVelocity + change;
         jitter.SetActivationState(true);
     }
@@ -260,7 +272,12 @@ public sealed class Rigidbody : Component
     /// <summary>The world velocity of a point fixed to the body.</summary>
     public Vector3 GetPointVelocity(Vector3 worldPoint) => velocity + Vector3.Cross(angularVelocity, worldPoint - position);
 
-    public void WakeUp() => jitter?.SetActivationState(true);
+    public void WakeUp()
+    {
+        if (jitter is null) return;
+        touchedByCode = true;
+        jitter.SetActivationState(true);
+    }
     public void Sleep() => jitter?.SetActivationState(false);
     public bool IsSleeping() => jitter is not null && !jitter.IsActive;
 
@@ -284,7 +301,7 @@ public sealed class Rigidbody : Component
         ApplyDamping();
         body.Velocity = _velocity;
         body.AngularVelocity = _angularVelocity;
-        massDirty = true;
+        PhysicsWorld.MarkMassDirty(this);
     }
 
     /// <summary>Keeps the velocity in the component while the body is out of the world.</summary>

@@ -85,6 +85,24 @@ public class RigidbodyBehaviourTests
         Assert.Equal(expectedSpeed, ball.velocity.X, 3);
     }
 
+    [Theory]
+    [InlineData(4f, 1.6f)] // the 4 kg ball carries the 1 kg one on
+    [InlineData(1f, 1.0f)]
+    public void Mass_decides_how_a_head_on_collision_shares_the_speed(float massA, float expectedSpeed)
+    {
+        using var world = new TestWorld();
+        Rigidbody a = Ball("A", new Vector3(-1f, 0f, 0f));
+        Rigidbody b = Ball("B", new Vector3(0f, 0f, 0f));
+        a.useGravity = b.useGravity = false;
+        a.mass = massA;
+        a.velocity = new Vector3(2f, 0f, 0f);
+
+        world.RunSeconds(1.5f);
+
+        Assert.InRange(a.velocity.X, expectedSpeed - 0.15f, expectedSpeed + 0.15f);
+        Assert.True(b.transform.position.X > 0.5f);
+    }
+
     [Fact]
     public void Frozen_rotation_keeps_a_body_upright_when_pushed_off_centre()
     {
