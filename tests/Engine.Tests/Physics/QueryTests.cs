@@ -52,6 +52,38 @@ public class QueryTests
         Assert.Equal(2.55f, hits[1].distance, 2); // face at 2.75 minus the radius
     }
 
+    public static TheoryData<string, float, float, float> SweepCases => new()
+    {
+        // target, start x, expected distance, expected normal x
+        { "box face", 0.2f, 4.25f, 0f },
+        { "box edge", 0.6f, 4.5f - MathF.Sqrt(0.25f * 0.25f - 0.1f * 0.1f), 0.4f },
+        { "sphere", 0f, 4.25f, 0f },
+        { "sphere side", 0.6f, 5f - MathF.Sqrt(0.75f * 0.75f - 0.6f * 0.6f), 0.8f },
+        { "capsule", 0f, 4.25f, 0f },
+    };
+
+    [Theory]
+    [MemberData(nameof(SweepCases))]
+    public void A_sphere_cast_meets_faces_edges_and_round_shapes_at_the_exact_distance(string target, float startX, float distance, float normalX)
+    {
+        using var world = new TestWorld();
+        var go = new GameObject(target);
+        go.transform.position = new Vector3(0f, 0f, 5f);
+        if (target.StartsWith("box", StringComparison.Ordinal)) go.AddComponent<BoxCollider>();
+        else if (target.StartsWith("sphere", StringComparison.Ordinal)) go.AddComponent<SphereCollider>();
+        else
+        {
+            CapsuleCollider capsule = go.AddComponent<CapsuleCollider>();
+            capsule.direction = 0;
+        }
+        var hits = new RaycastHit[2];
+
+        Assert.Equal(1, Physics.SphereCastNonAlloc(new Vector3(startX, 0f, 0f), 0.25f, Vector3.UnitZ, hits, 10f, ~0));
+        Assert.Equal(distance, hits[0].distance, 2);
+        Assert.Equal(normalX, hits[0].normal.X, 1);
+        Assert.True(hits[0].normal.Z < 0f, "the normal faces back along the cast");
+    }
+
     [Fact]
     public void A_ray_finds_the_nearest_hit_within_its_distance_and_mask_and_not_what_it_starts_inside()
     {
