@@ -13,7 +13,7 @@ public abstract partial class MonoBehaviour
     /// <summary>This object's collider started touching <paramref name="collision"/>'s collider.</summary>
     protected internal virtual void OnCollisionEnter(Collision collision) { }
 
-    /// <summary>Called on every step while the colliders keep touching (also while both sleep).</summary>
+    /// <summary>Called on every step while the colliders keep touching, except while both bodies sleep (a resting toy on a table costs nothing).</summary>
     protected internal virtual void OnCollisionStay(Collision collision) { }
 
     /// <summary>The colliders stopped touching (or the other one was disabled); the collision has no contacts.</summary>
@@ -22,6 +22,7 @@ public abstract partial class MonoBehaviour
     /// <summary><paramref name="other"/> started overlapping a trigger on this object, or this object's collider entered the trigger <paramref name="other"/>.</summary>
     protected internal virtual void OnTriggerEnter(Collider other) { }
 
+    /// <summary>Called on every step while the two overlap, sleeping or not.</summary>
     protected internal virtual void OnTriggerStay(Collider other) { }
 
     protected internal virtual void OnTriggerExit(Collider other) { }
