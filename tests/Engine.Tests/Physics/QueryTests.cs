@@ -127,6 +127,18 @@ public class QueryTests
     }
 
     [Fact]
+    public void A_collider_answers_its_own_closest_point_and_ray()
+    {
+        using var world = new TestWorld();
+        BoxCollider box = StaticBox("Box", new Vector3(0f, 0f, 2f), Vector3.One);
+        Assert.Equal(new Vector3(0.5f, 0f, 2f), box.ClosestPoint(new Vector3(3f, 0f, 2f)));
+        Assert.Equal(new Vector3(0.1f, 0.1f, 2f), box.ClosestPoint(new Vector3(0.1f, 0.1f, 2f)));
+        Assert.True(box.Raycast(new Ray(Vector3.Zero, Vector3.UnitZ), out RaycastHit hit, 5f));
+        Assert.Equal(1.5f, hit.distance, 3);
+        Assert.False(box.Raycast(new Ray(Vector3.Zero, Vector3.UnitX), out _, 5f));
+    }
+
+    [Fact]
     public void Queries_allocate_nothing()
     {
         using var world = new TestWorld();

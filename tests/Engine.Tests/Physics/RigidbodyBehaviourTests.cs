@@ -147,21 +147,27 @@ public class RigidbodyBehaviourTests
     }
 
     [Theory]
-    [InlineData(6f)]
-    [InlineData(15f)]
-    [InlineData(30f)]
-    public void A_small_toy_thrown_down_at_a_thin_table_top_stops_on_it(float speed)
+    [InlineData(6f, false)]
+    [InlineData(15f, false)]
+    [InlineData(30f, false)]
+    [InlineData(15f, true)]
+    [InlineData(30f, true)]
+    public void A_small_toy_thrown_down_at_a_thin_table_top_stops_on_it(float speed, bool ball)
     {
         using var world = new TestWorld();
         const int tableLayer = 14;
         StaticBox("TableTop", new Vector3(0f, 0.75f, 0f), new Vector3(1.2f, 0.02f, 0.8f), tableLayer);
-        Rigidbody toy = Ball("Toy", new Vector3(0f, 1.5f, 0f), 0.04f);
+        Rigidbody toy = ball
+            ? Ball("Toy", new Vector3(0f, 1.5f, 0f), 0.04f)
+            : Crate("Toy", new Vector3(0f, 1.5f, 0f), new Vector3(0.08f, 0.08f, 0.08f));
         world.Step();
         toy.velocity = new Vector3(0f, -speed, 0f);
 
         world.RunSeconds(2f);
 
         Assert.True(toy.transform.position.Y > 0.75f, $"the toy passed through the table top and is at {toy.transform.position}");
+        Assert.InRange(toy.transform.position.Y, 0.76f + 0.04f - 0.015f, 0.76f + 0.04f + 0.002f); // on the top face
+        if (!ball) Assert.True(toy.velocity.Length() < 0.05f, $"the toy should lie still, moves at {toy.velocity}");
     }
 
     [Fact]
