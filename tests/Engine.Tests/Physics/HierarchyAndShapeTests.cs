@@ -81,6 +81,28 @@ public class HierarchyAndShapeTests
     }
 
     [Fact]
+    public void MovePosition_carries_a_kinematic_body_to_its_target_in_one_step_and_a_trigger_sees_it()
+    {
+        using var world = new TestWorld(frameStep: 0.02f);
+        BoxCollider zone = StaticBox("Zone", new Vector3(2f, 0f, 0f), new Vector3(1f, 1f, 1f));
+        zone.isTrigger = true;
+        CallbackLog log = zone.gameObject.AddComponent<CallbackLog>();
+        Rigidbody lift = Crate("Lift", Vector3.Zero, new Vector3(0.2f, 0.2f, 0.2f));
+        lift.isKinematic = true;
+        world.Step();
+
+        lift.MovePosition(new Vector3(2f, 0f, 0f));
+        lift.MoveRotation(Rotation.Euler(0f, 90f, 0f));
+        world.Step();
+
+        Assert.True(Vector3.Distance(new Vector3(2f, 0f, 0f), lift.transform.position) < 1e-3f, $"lift at {lift.transform.position}");
+        Assert.True(MathF.Abs(Quaternion.Dot(Rotation.Euler(0f, 90f, 0f), lift.transform.rotation)) > 0.9999f);
+        Assert.Equal(1, log.Count("TriggerEnter:Lift"));
+        world.Step(3);
+        Assert.True(Vector3.Distance(new Vector3(2f, 0f, 0f), lift.transform.position) < 1e-3f, "a carried body stops once it is there");
+    }
+
+    [Fact]
     public void Changing_a_size_at_run_time_takes_effect_at_the_next_step()
     {
         using var world = new TestWorld();
