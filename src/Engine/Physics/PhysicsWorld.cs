@@ -73,7 +73,7 @@ internal static class PhysicsWorld
 
     internal static void ApplySleepSettings(JRigidBody body)
     {
-        // Toys stop a little sooner than the solver's default; fast enough that a tap does not wake a stack for long.
+        // Toys settle sooner than the solver's default, so a stack stops costing time half a second after it comes to rest.
         body.DeactivationTime = TimeSpan.FromSeconds(0.5);
         body.DeactivationThreshold = (0.2f, 0.08f);
     }

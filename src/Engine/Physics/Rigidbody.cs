@@ -301,6 +301,7 @@ public sealed class Rigidbody : Component
         ApplyDamping();
         body.Velocity = _velocity;
         body.AngularVelocity = _angularVelocity;
+        touchedByCode = true; // the first step must look at it even before the solver reports it awake
         PhysicsWorld.MarkMassDirty(this);
     }
 

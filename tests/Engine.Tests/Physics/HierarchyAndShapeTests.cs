@@ -132,6 +132,28 @@ public class HierarchyAndShapeTests
     }
 
     [Fact]
+    public void Bad_sizes_and_masses_are_logged_and_never_crash_the_step()
+    {
+        using var world = new TestWorld();
+        BoxCollider broken = StaticBox("Broken", Vector3.Zero, new Vector3(float.NaN, 1f, 1f));
+        var go = new GameObject("Flat");
+        go.transform.localScale = new Vector3(1f, 0f, 1f);
+        go.AddComponent<SphereCollider>().radius = -0.5f;
+        Rigidbody ball = Ball("Ball", new Vector3(0f, 3f, 0f));
+        ball.mass = 0f;
+
+        world.RunSeconds(0.5f);
+
+        Assert.Equal(1f, ball.mass);
+        Assert.Contains(world.log.warnings, w => w.Contains("mass 0", StringComparison.Ordinal));
+        Assert.Contains(world.log.warnings, w => w.Contains("Broken", StringComparison.Ordinal));
+        Assert.Empty(world.log.errors);
+        Assert.True(ball.transform.position.Y < 3f, "the world still steps");
+        broken.size = Vector3.One;
+        Assert.True(Physics.CheckSphere(Vector3.Zero, 0.1f, ~0), "a fixed size brings the collider back");
+    }
+
+    [Fact]
     public void A_capsule_stands_along_its_direction_axis()
     {
         using var world = new TestWorld();
