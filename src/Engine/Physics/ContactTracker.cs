@@ -110,7 +110,7 @@ internal static class ContactTracker
             foreach (Arbiter arbiter in body.Contacts)
             {
                 ref ContactData cd = ref arbiter.Handle.Data;
-                uint mask = cd.UsageMask & ContactData.MaskContactAll;
+                uint mask = TouchingSlots(ref cd, arbiter);
                 Collider? c1 = PhysicsWorld.OwnerOf(cd.Key.Key1);
                 Collider? c2 = PhysicsWorld.OwnerOf(cd.Key.Key2);
                 if (c1 is null || c2 is null) continue;
@@ -121,7 +121,7 @@ internal static class ContactTracker
                 Vector3 relative = vb - va;
                 if (mask == 0)
                 {
-                    // A swept contact stopped the pair just short of touching. It is not a touch yet
+                    // Only a swept contact, which stopped the pair just short of touching. It is not a touch yet
                     // (it comes and goes while the body settles), but the impact speed happens now.
                     if (p.entered)
                     {
@@ -140,13 +140,37 @@ internal static class ContactTracker
                 bool swapped = !ReferenceEquals(p.a, c1);
                 p.relativeVelocity = !p.entered && p.impact.LengthSquared() > relative.LengthSquared() ? p.impact : relative;
                 p.contactCount = CopyContacts(ref cd, arbiter, mask, swapped, p.a, p.b, index * Collision.MaxContacts);
-                if (!p.entered)
-                {
-                    cd.Friction = PhysicsMaterial.Combine(c1.friction, c1.frictionCombine, c2.friction, c2.frictionCombine);
-                    cd.Restitution = PhysicsMaterial.Combine(c1.bounciness, c1.bounceCombine, c2.bounciness, c2.bounceCombine);
-                }
+                // Every step, so a material swapped mid-contact (a toy picked up off a table) applies at once.
+                cd.Friction = PhysicsMaterial.Combine(c1.friction, c1.frictionCombine, c2.friction, c2.frictionCombine);
+                cd.Restitution = PhysicsMaterial.Combine(c1.bounciness, c1.bounceCombine, c2.bounciness, c2.bounceCombine);
             }
         }
+    }
+
+    /// <summary>Contacts closer than this (metres) count as touching even when the solver let them go this step.</summary>
+    private const float TouchGap = 0.002f;
+
+    /// <summary>
+    /// The contact slots where the pair touches: those still valid after the step, and those the
+    /// solver used this step that broke only by sliding (a box sliding across a table breaks and
+    /// remakes its contacts every step). A swept contact that held the bodies apart is not a touch.
+    /// </summary>
+    private static uint TouchingSlots(ref ContactData cd, Arbiter arbiter)
+    {
+        uint valid = cd.UsageMask & ContactData.MaskContactAll;
+        uint usedOnly = (cd.UsageMask >> 4) & ContactData.MaskContactAll & ~valid;
+        if (usedOnly == 0) return valid;
+        JVector body1 = arbiter.Body1.Position;
+        JVector body2 = arbiter.Body2.Position;
+        for (int k = 0; k < Collision.MaxContacts; k++)
+        {
+            if ((usedOnly & (1u << k)) == 0) continue;
+            ref ContactData.Contact ct = ref ContactAt(ref cd, k);
+            Vector3 p1 = body1 + ct.RelativePosition1;
+            Vector3 p2 = body2 + ct.RelativePosition2;
+            if (Vector3.Dot(p2 - p1, ct.Normal) <= TouchGap) valid |= 1u << k;
+        }
+        return valid;
     }
 
     private static int CopyContacts(ref ContactData cd, Arbiter arbiter, uint mask, bool swapped, Collider a, Collider b, int start)

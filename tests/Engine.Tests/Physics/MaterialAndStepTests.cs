@@ -43,6 +43,33 @@ public class MaterialAndStepTests
         Assert.True(PeakAfterBounce(null) < 0.3f);
     }
 
+    [Theory]
+    [InlineData(false, 0.0f, 0.6f)]
+    [InlineData(true, 1.6f, 2.2f)]
+    public void Swapping_to_a_frictionless_material_while_resting_lets_the_toy_slide(bool frictionless, float minDistance, float maxDistance)
+    {
+        using var world = new TestWorld();
+        Floor();
+        Rigidbody toy = Crate("Toy", new Vector3(0f, 0.1f, 0f), new Vector3(0.2f, 0.2f, 0.2f));
+        world.RunSeconds(1f);
+        if (frictionless)
+        {
+            // The dragging material: no friction, combined by minimum, so the table's friction does not count.
+            toy.GetComponent<BoxCollider>()!.material = new PhysicsMaterial("Dragging")
+            {
+                dynamicFriction = 0f,
+                staticFriction = 0f,
+                frictionCombine = PhysicsMaterialCombine.Minimum,
+            };
+        }
+        CallbackLog log = toy.gameObject.AddComponent<CallbackLog>();
+        toy.velocity = new Vector3(2f, 0f, 0f);
+        world.RunSeconds(1f);
+        Assert.InRange(toy.transform.position.X, minDistance, maxDistance);
+        Assert.DoesNotContain("CollisionExit:Floor", log.calls); // sliding remakes contacts but never leaves the floor
+        Assert.Contains("CollisionStay:Floor", log.calls);
+    }
+
     private sealed class Listener : MonoBehaviour
     {
         public int events;
