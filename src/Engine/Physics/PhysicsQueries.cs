@@ -148,9 +148,9 @@ internal static class PhysicsQueries
             }
             else
             {
-                SweepResult quick = SweepPrimitive(s, origin, dir, radius, out float quickDistance, out Vector3 quickPoint, out Vector3 quickNormal);
-                if (quick == SweepResult.Miss) continue;
-                if (quick == SweepResult.Hit)
+                PrimitiveSweep.Result quick = PrimitiveSweep.Sphere(s, origin, dir, radius, out float quickDistance, out Vector3 quickPoint, out Vector3 quickNormal);
+                if (quick == PrimitiveSweep.Result.Miss) continue;
+                if (quick == PrimitiveSweep.Result.Hit)
                 {
                     if (quickDistance > maxDistance) continue;
                     hit = quickDistance <= 0f
@@ -177,87 +177,6 @@ internal static class PhysicsQueries
         }
         ClearCandidates(n);
         return count;
-    }
-
-    private enum SweepResult { Miss, Hit, Unknown }
-
-    /// <summary>
-    /// Exact sphere sweeps against plain spheres and against the faces of plain boxes, the shapes
-    /// receivers are made of; the solver's general sweep is several times slower. Edges, corners
-    /// and other shapes answer <see cref="SweepResult.Unknown"/> and take the general path.
-    /// </summary>
-    private static SweepResult SweepPrimitive(RigidBodyShape s, Vector3 origin, Vector3 dir, float radius, out float distance, out Vector3 point, out Vector3 normal)
-    {
-        distance = 0f;
-        point = normal = default;
-        if (s is SphereShape sphere)
-        {
-            Vector3 center = s.RigidBody.Position;
-            float r = sphere.Radius + radius;
-            Vector3 m = origin - center;
-            float c = m.LengthSquared() - r * r;
-            if (c <= 0f) return SweepResult.Hit; // starts inside
-            float b = Vector3.Dot(m, dir);
-            if (b > 0f) return SweepResult.Miss;
-            float disc = b * b - c;
-            if (disc < 0f) return SweepResult.Miss;
-            distance = -b - MathF.Sqrt(disc);
-            normal = Vectors.NormalizedOrZero(origin + dir * distance - center);
-            point = center + normal * sphere.Radius;
-            return SweepResult.Hit;
-        }
-        if (s is not BoxShape box) return SweepResult.Unknown;
-
-        Quaternion rot = s.RigidBody.Orientation;
-        Quaternion inv = Quaternion.Conjugate(rot);
-        Vector3 h = (Vector3)box.Size * 0.5f;
-        Vector3 o = Vector3.Transform(origin - (Vector3)s.RigidBody.Position, inv);
-        Vector3 d = Vector3.Transform(dir, inv);
-        Vector3 outside = o - Vector3.Clamp(o, -h, h);
-        if (outside.LengthSquared() <= radius * radius) return SweepResult.Hit; // starts touching
-
-        // Ray against the box grown by the radius; a hit inside a face's own square is exact.
-        Vector3 g = h + new Vector3(radius);
-        float enter = float.NegativeInfinity, exit = float.PositiveInfinity;
-        int axis = -1;
-        for (int k = 0; k < 3; k++)
-        {
-            float ok = Component(o, k), dk = Component(d, k), gk = Component(g, k);
-            if (MathF.Abs(dk) < 1e-12f)
-            {
-                if (ok < -gk || ok > gk) return SweepResult.Miss;
-                continue;
-            }
-            float t1 = (-gk - ok) / dk, t2 = (gk - ok) / dk;
-            if (t1 > t2) (t1, t2) = (t2, t1);
-            if (t1 > enter)
-            {
-                enter = t1;
-                axis = k;
-            }
-            exit = MathF.Min(exit, t2);
-        }
-        if (axis < 0 || enter > exit || exit < 0f) return SweepResult.Miss;
-        Vector3 p = o + d * enter;
-        for (int k = 0; k < 3; k++)
-        {
-            if (k != axis && MathF.Abs(Component(p, k)) > Component(h, k)) return SweepResult.Unknown; // edge or corner
-        }
-        var localNormal = Vector3.Zero;
-        SetComponent(ref localNormal, axis, Component(d, axis) > 0f ? -1f : 1f);
-        normal = Vector3.Transform(localNormal, rot);
-        distance = enter;
-        point = origin + dir * enter - normal * radius;
-        return SweepResult.Hit;
-    }
-
-    private static float Component(Vector3 v, int k) => k == 0 ? v.X : k == 1 ? v.Y : v.Z;
-
-    private static void SetComponent(ref Vector3 v, int k, float value)
-    {
-        if (k == 0) v.X = value;
-        else if (k == 1) v.Y = value;
-        else v.Z = value;
     }
 
     internal static bool CastClosest(Vector3 origin, Vector3 direction, float radius, float maxDistance, int layerMask, out RaycastHit hit)
