@@ -76,16 +76,18 @@ internal static partial class ContactTracker
         s_fullGather = false;
     }
 
-    private static long KeyOf(Collider x, Collider y)
+    /// <summary>One record per pair and kind: a surface turned into a trigger leaves as a contact and enters as a trigger.</summary>
+    private static long KeyOf(Collider x, Collider y, bool trigger)
     {
         int lo = Math.Min(x.id, y.id), hi = Math.Max(x.id, y.id);
-        return ((long)lo << 32) | (uint)hi;
+        long key = ((long)lo << 32) | (uint)hi;
+        return trigger ? key | long.MinValue : key;
     }
 
     /// <summary>Finds or adds the record of the pair (a new record has not been seen yet).</summary>
     private static int FindOrAdd(Collider x, Collider y, bool trigger)
     {
-        long key = KeyOf(x, y);
+        long key = KeyOf(x, y, trigger);
         if (s_index.TryGetValue(key, out int index)) return index;
         if (s_pairCount == s_pairs.Length)
         {
@@ -101,13 +103,13 @@ internal static partial class ContactTracker
     private static void RemovePairAt(int index)
     {
         ref Pair p = ref s_pairs[index];
-        s_index.Remove(KeyOf(p.a, p.b));
+        s_index.Remove(KeyOf(p.a, p.b, p.trigger));
         int last = --s_pairCount;
         if (index != last)
         {
             s_pairs[index] = s_pairs[last];
             Array.Copy(s_pairContacts, last * Collision.MaxContacts, s_pairContacts, index * Collision.MaxContacts, Collision.MaxContacts);
-            s_index[KeyOf(s_pairs[index].a, s_pairs[index].b)] = index;
+            s_index[KeyOf(s_pairs[index].a, s_pairs[index].b, s_pairs[index].trigger)] = index;
         }
         s_pairs[last] = default;
         Array.Clear(s_pairContacts, last * Collision.MaxContacts, Collision.MaxContacts);

@@ -37,6 +37,7 @@ public sealed class PhysicsRaycaster : BaseRaycaster
 
     public override void Raycast(Vector2 screenPosition, List<RaycastResult> results)
     {
+        if (!isActiveAndEnabled) return; // switched off: no touch goes through it
         Camera? cam = eventCamera;
         if (cam is null || !cam.isActiveAndEnabled) return;
         Rect pixels = cam.pixelRect;

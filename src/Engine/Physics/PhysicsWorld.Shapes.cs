@@ -91,7 +91,16 @@ internal static partial class PhysicsWorld
         ContactTracker.structureChanged = true;
         if (c.ownsStaticBody)
         {
-            if (c.jitterBody is { } jb) s_world.Remove(jb);
+            if (c.jitterBody is { } jb)
+            {
+                // Whatever rested on it must wake and notice it is gone.
+                foreach (Arbiter arbiter in jb.Contacts)
+                {
+                    JRigidBody other = ReferenceEquals(arbiter.Body1, jb) ? arbiter.Body2 : arbiter.Body1;
+                    if (other.MotionType != MotionType.Static) other.SetActivationState(true);
+                }
+                s_world.Remove(jb);
+            }
         }
         else if (c.body is { jitter: { } body } rb && ReferenceEquals(body, c.jitterBody))
         {

@@ -77,6 +77,25 @@ public class ContactAndTriggerTests
     }
 
     [Fact]
+    public void Turning_a_resting_surface_into_a_trigger_drops_the_body_and_reports_the_change()
+    {
+        using var world = new TestWorld();
+        BoxCollider shelf = StaticBox("Shelf", new Vector3(0f, 0.5f, 0f), new Vector3(2f, 0.2f, 2f));
+        Rigidbody ball = Ball("Ball", new Vector3(0f, 0.9f, 0f));
+        CallbackLog log = ball.gameObject.AddComponent<CallbackLog>();
+        world.RunSeconds(1f);
+        Assert.Equal(1, log.Count("CollisionEnter:Shelf"));
+
+        shelf.isTrigger = true;
+        world.RunSeconds(1f);
+
+        Assert.Equal(1, log.Count("CollisionExit:Shelf"));
+        Assert.Equal(1, log.Count("TriggerEnter:Shelf"));
+        Assert.Equal(1, log.Count("TriggerExit:Shelf"));
+        Assert.True(ball.transform.position.Y < 0f);
+    }
+
+    [Fact]
     public void A_trigger_does_not_stop_a_falling_body()
     {
         using var world = new TestWorld();
