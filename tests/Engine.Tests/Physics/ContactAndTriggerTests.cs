@@ -43,12 +43,15 @@ public class ContactAndTriggerTests
         part.transform.SetParent(toy.transform, false);
         part.AddComponent<SphereCollider>().radius = 0.2f;
         CallbackLog partLog = part.AddComponent<CallbackLog>();
+        CallbackLog sleepingScript = part.AddComponent<CallbackLog>();
+        sleepingScript.enabled = false;
         toy.AddComponent<Rigidbody>();
 
         world.RunSeconds(1f);
 
         Assert.Equal(1, bodyLog.Count("CollisionEnter:Floor"));
         Assert.Equal(1, partLog.Count("CollisionEnter:Floor"));
+        Assert.Equal(1, sleepingScript.Count("CollisionEnter:Floor")); // so a script can switch itself on in answer
     }
 
     [Fact]
