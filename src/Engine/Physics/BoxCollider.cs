@@ -20,6 +20,13 @@ public sealed class BoxCollider : Collider
 
     internal override Vector3 ScaledDimensions(Vector3 lossyScale) => Vector3.Abs(_size * lossyScale);
 
+    private protected override bool Resize(RigidBodyShape core, Vector3 dimensions)
+    {
+        if (core is not BoxShape box) return false;
+        box.Size = ToJ(Vector3.Max(dimensions, new Vector3(PhysicsWorld.MinimumExtent)));
+        return true;
+    }
+
     internal override float ThinnestHalf(Vector3 dimensions) => 0.5f * MathF.Min(dimensions.X, MathF.Min(dimensions.Y, dimensions.Z));
 
     internal override RigidBodyShape CreateShape(Vector3 dimensions) =>

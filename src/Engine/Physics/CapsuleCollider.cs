@@ -65,6 +65,15 @@ public sealed class CapsuleCollider : Collider
         return new Vector3(r, h, 0f);
     }
 
+    private protected override bool Resize(RigidBodyShape core, Vector3 dimensions)
+    {
+        if (core is not CapsuleShape capsule) return false;
+        float r = MathF.Max(dimensions.X, PhysicsWorld.MinimumExtent);
+        capsule.Radius = r;
+        capsule.Length = MathF.Max(0f, dimensions.Y - 2f * r);
+        return true;
+    }
+
     internal override float ThinnestHalf(Vector3 dimensions) => dimensions.X;
 
     internal override RigidBodyShape CreateShape(Vector3 dimensions)

@@ -147,6 +147,21 @@ public abstract class Collider : Component
     /// <summary>The shape's dimensions with the object's scale applied (metres).</summary>
     internal abstract Vector3 ScaledDimensions(Vector3 lossyScale);
 
+    /// <summary>Gives an existing shape new dimensions without making a new one; false when it cannot.</summary>
+    internal bool TryResize(RigidBodyShape core, Vector3 dimensions)
+    {
+        try
+        {
+            return Resize(core, dimensions);
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
+    }
+
+    private protected abstract bool Resize(RigidBodyShape core, Vector3 dimensions);
+
     /// <summary>Half the shape's thinnest extent, metres, from <see cref="ScaledDimensions"/>: a body moving farther than this in a step may tunnel.</summary>
     internal abstract float ThinnestHalf(Vector3 dimensions);
 

@@ -110,8 +110,22 @@ internal static partial class PhysicsWorld
         Vector3 dims = c.ScaledDimensions(t.lossyScale);
         if (Vector3.DistanceSquared(dims, c.builtDimensions) > 1e-12f)
         {
-            MarkDirty(c);
-            return;
+            // A scale tween resizes the shape in place each step; only when that fails is it rebuilt.
+            RigidBodyShape core = c.shape is TransformedShape wrapped ? wrapped.OriginalShape : c.shape!;
+            if (!c.TryResize(core, dims))
+            {
+                MarkDirty(c);
+                return;
+            }
+            c.builtDimensions = dims;
+            // Sleeping and static shapes are not refreshed in the tree by the solver.
+            c.shape!.UpdateWorldBoundingBox(0f);
+            s_world.DynamicTree.Update(c.shape);
+            if (c.body is { } rb)
+            {
+                MarkMassDirty(rb);
+                rb.jitter!.SetActivationState(true);
+            }
         }
         WorldPose(c, out Vector3 worldPos, out Quaternion worldRot);
         if (c.ownsStaticBody)
@@ -130,6 +144,8 @@ internal static partial class PhysicsWorld
         {
             ts.Translation = localPos;
             ts.Transformation = JMatrix.CreateFromQuaternion(localRot);
+            ts.UpdateWorldBoundingBox(0f);
+            s_world.DynamicTree.Update(ts);
             c.builtLocalPosition = localPos;
             c.builtLocalRotation = localRot;
             c.body!.jitter!.SetActivationState(true);

@@ -24,6 +24,13 @@ public sealed class SphereCollider : Collider
         return new Vector3(MathF.Abs(_radius) * MathF.Max(s.X, MathF.Max(s.Y, s.Z)), 0f, 0f);
     }
 
+    private protected override bool Resize(RigidBodyShape core, Vector3 dimensions)
+    {
+        if (core is not SphereShape sphere) return false;
+        sphere.Radius = MathF.Max(dimensions.X, PhysicsWorld.MinimumExtent);
+        return true;
+    }
+
     internal override float ThinnestHalf(Vector3 dimensions) => dimensions.X;
 
     internal override RigidBodyShape CreateShape(Vector3 dimensions) => new SphereShape(MathF.Max(dimensions.X, PhysicsWorld.MinimumExtent));

@@ -119,6 +119,31 @@ public class HierarchyAndShapeTests
     }
 
     [Fact]
+    public void A_collider_under_a_scale_tween_follows_the_scale_each_step_without_allocating()
+    {
+        using var world = new TestWorld(frameStep: 0.02f);
+        var machine = new GameObject("Machine");
+        var part = new GameObject("Part");
+        part.transform.SetParent(machine.transform, false);
+        BoxCollider box = part.AddComponent<BoxCollider>();
+        Rigidbody ball = Ball("Ball", new Vector3(0f, 0.6f, 0f), 0.1f);
+        ball.isKinematic = true;
+        world.Step(2);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 1; i <= 50; i++)
+        {
+            machine.transform.localScale = new Vector3(1f + 0.02f * i);
+            world.Step();
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(2f, box.bounds.size.X, 1);
+        Assert.True(Physics.CheckSphere(new Vector3(0.95f, 0f, 0f), 0.01f, ~0), "the part has grown to twice its size");
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void Non_uniform_object_scale_stretches_a_box_along_the_object_axes()
     {
         using var world = new TestWorld();
