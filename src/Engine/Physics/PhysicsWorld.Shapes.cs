@@ -1,0 +1,156 @@
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+using JRigidBody = Jitter2.Dynamics.RigidBody;
+
+namespace Kidloom.Engine.Physics;
+
+/// <summary>Building collider shapes on solver bodies, and taking them off again.</summary>
+internal static partial class PhysicsWorld
+{
+    private static Rigidbody? FindBody(Collider c)
+    {
+        for (Transform? t = c.transform; t is not null; t = t.parent)
+        {
+            Rigidbody? rb = t.gameObject.GetComponent<Rigidbody>();
+            if (rb is not null && rb.worldIndex >= 0) return rb;
+        }
+        return null;
+    }
+
+    private static void Build(Collider c)
+    {
+        DetachShape(c);
+        if (c.worldIndex < 0 || c.isDestroyed) return;
+
+        Rigidbody? rb = FindBody(c);
+        if (!ReferenceEquals(c.body, rb))
+        {
+            c.body?.colliders.Remove(c);
+            c.body = rb;
+            rb?.colliders.Add(c);
+        }
+
+        Transform t = c.transform;
+        Vector3 dimensions = c.ScaledDimensions(t.lossyScale);
+        WorldPose(c, out Vector3 worldPos, out Quaternion worldRot);
+        RigidBodyShape core;
+        try
+        {
+            core = c.CreateShape(dimensions);
+        }
+        catch (ArgumentException e)
+        {
+            Debug.LogWarning($"{c.GetType().Name} on {c.name}: cannot make its shape ({e.Message}); it takes part in nothing until changed.");
+            return;
+        }
+
+        if (rb is null)
+        {
+            JRigidBody jb = s_world.CreateRigidBody();
+            jb.Position = worldPos;
+            jb.Orientation = worldRot;
+            jb.AddShape(core, MassInertiaUpdateMode.Preserve);
+            jb.MotionType = MotionType.Static;
+            jb.Tag = c;
+            c.jitterBody = jb;
+            c.ownsStaticBody = true;
+            c.onBodyObject = false;
+            c.shape = core;
+            c.builtLocalPosition = Vector3.Zero;
+            c.builtLocalRotation = Quaternion.Identity;
+        }
+        else
+        {
+            LocalPose(rb, worldPos, worldRot, out Vector3 localPos, out Quaternion localRot);
+            RigidBodyShape shape = IsIdentity(localPos, localRot)
+                ? core
+                : new TransformedShape(core, localPos, JMatrix.CreateFromQuaternion(localRot));
+            rb.jitter!.AddShape(shape, MassInertiaUpdateMode.Preserve);
+            MarkMassDirty(rb);
+            c.jitterBody = rb.jitter;
+            c.ownsStaticBody = false;
+            c.onBodyObject = ReferenceEquals(rb.gameObject, c.gameObject);
+            c.shape = shape;
+            c.builtLocalPosition = localPos;
+            c.builtLocalRotation = localRot;
+        }
+
+        c.builtDimensions = dimensions;
+        c.seenChangeCount = t.changeCount;
+        c.seenMaterialVersion = c.material?.version ?? 0;
+        s_owners[c.shape.ShapeId] = c;
+        if (c.isTrigger) s_triggers.Add(c);
+        ApplyMaterial(c);
+    }
+
+    /// <summary>Removes the collider's shape from the solver (and its own static body).</summary>
+    private static void DetachShape(Collider c)
+    {
+        if (c.shape is null) return;
+        ContactTracker.structureChanged = true;
+        if (c.ownsStaticBody)
+        {
+            if (c.jitterBody is { } jb)
+            {
+                // Whatever rested on it must wake and notice it is gone.
+                foreach (Arbiter arbiter in jb.Contacts)
+                {
+                    JRigidBody other = ReferenceEquals(arbiter.Body1, jb) ? arbiter.Body2 : arbiter.Body1;
+                    if (other.MotionType != MotionType.Static) other.SetActivationState(true);
+                }
+                s_world.Remove(jb);
+            }
+        }
+        else if (c.body is { jitter: { } body } rb && ReferenceEquals(body, c.jitterBody))
+        {
+            body.RemoveShape(c.shape, MassInertiaUpdateMode.Preserve);
+            MarkMassDirty(rb);
+            body.SetActivationState(true);
+        }
+        ForgetShape(c);
+    }
+
+    /// <summary>Drops the collider's references to solver objects (used when its body is removed with them).</summary>
+    private static void ForgetShape(Collider c)
+    {
+        if (c.shape is not null)
+        {
+            s_owners.Remove(c.shape.ShapeId);
+            s_triggers.Remove(c);
+        }
+        c.shape = null;
+        c.jitterBody = null;
+        c.ownsStaticBody = false;
+        c.onBodyObject = false;
+    }
+
+    /// <summary>Friction and bounce live on solver bodies; a body takes them from its first collider. Pairs get the combined values in <see cref="ContactTracker"/>.</summary>
+    internal static void ApplyMaterial(Collider c)
+    {
+        if (c.jitterBody is not { } jb) return;
+        if (!c.ownsStaticBody && (c.body is null || c.body.colliders.Count == 0 || !ReferenceEquals(c.body.colliders[0], c))) return;
+        jb.Friction = c.friction;
+        jb.Restitution = c.bounciness;
+    }
+
+    private static void WorldPose(Collider c, out Vector3 position, out Quaternion rotation)
+    {
+        Transform t = c.transform;
+        position = c.center == Vector3.Zero ? t.position : t.TransformPoint(c.center);
+        rotation = Quaternion.Normalize(t.rotation * c.axisRotation);
+    }
+
+    private static void LocalPose(Rigidbody rb, Vector3 worldPos, Quaternion worldRot, out Vector3 localPos, out Quaternion localRot)
+    {
+        Transform bt = rb.transform;
+        Quaternion inv = Quaternion.Conjugate(bt.rotation);
+        localPos = Vector3.Transform(worldPos - bt.position, inv);
+        localRot = Quaternion.Normalize(inv * worldRot);
+    }
+
+    private static bool IsIdentity(Vector3 p, Quaternion q) => p.LengthSquared() < 1e-12f && MathF.Abs(q.W) > 1f - 1e-7f;
+
+    private static bool SamePose(Vector3 p0, Quaternion q0, Vector3 p1, Quaternion q1) =>
+        Vector3.DistanceSquared(p0, p1) < 1e-10f && MathF.Abs(Quaternion.Dot(q0, q1)) > 1f - 1e-7f;
+}
