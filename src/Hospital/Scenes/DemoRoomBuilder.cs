@@ -38,7 +38,7 @@ public static class DemoRoomBuilder
         return main;
     }
 
-    private static Camera BuildCameras()
+    public static Camera BuildCameras()
     {
         var cameraObject = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
         cameraObject.transform.localPosition = new Vector3(0f, 3.4f, -8.2f);
@@ -63,7 +63,7 @@ public static class DemoRoomBuilder
         return main;
     }
 
-    private static void BuildLight()
+    public static void BuildLight()
     {
         var sun = new GameObject("Sun");
         sun.transform.localRotation = Rotation.Euler(50f, -8f, 0f);
@@ -75,7 +75,7 @@ public static class DemoRoomBuilder
         RenderSettings.rimStrength = 0.22f;
     }
 
-    private static void BuildShell(Transform room)
+    public static void BuildShell(Transform room)
     {
         float width = RoomHalfWidth * 2f, depth = RoomBack - RoomFront;
         var floor = new Material(ShaderKind.Lit, "Floor") { mainTexture = RoomTextures.FloorPlanks(), mainTextureScale = new Vector2(4f, 3f), color = Palette.Hex(0xF4ECE6) };
