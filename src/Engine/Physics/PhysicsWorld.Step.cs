@@ -32,14 +32,15 @@ internal static partial class PhysicsWorld
             Transform t = rb.worldTransform!;
             int cc = t.changeCount;
             bool written = cc != rb.seenChangeCount;
-            rb.seenChangeCount = cc;
-            rb.writeBackMove = false;
             // A body that slept through the last step and that no code touched has nothing to follow.
+            // (Nothing is written to it then: this loop runs over every body on every step.)
             if (!written && !rb.touchedByCode && !rb.carried && rb.awakeStep != lastStep)
             {
-                rb.preStepVelocity = Vector3.Zero;
+                if (rb.preStepVelocity != Vector3.Zero) rb.preStepVelocity = Vector3.Zero;
                 continue;
             }
+            rb.seenChangeCount = cc;
+            rb.writeBackMove = false;
             rb.touchedByCode = false;
             JRigidBody jb = rb.jitter!;
             if (written) FollowOwnColliders(rb, cc);
