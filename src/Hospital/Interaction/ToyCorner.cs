@@ -1,3 +1,4 @@
+using Kidloom.Hospital.Effects;
 using Kidloom.Hospital.Meshes;
 using Kidloom.Hospital.Prefabs;
 
@@ -16,9 +17,10 @@ public static class ToyCorner
         InteractableBuilder.AddBox(table.transform, "Surface", InteractionLayers.Surfaces, new Vector3(2.2f, 0.16f, 1.3f), trigger: false, center: new Vector3(0f, 0.92f, 0f));
 
         ReceiverStorage shelf = Bookshelf(corner, new Vector3(-2.6f, 0f, 1.2f));
-        ToyBox(corner, new Vector3(2.6f, 0f, 0.4f));
+        ReceiverStorage box = ToyBox(corner, new Vector3(2.4f, 0f, 0.4f));
         ReceiverStorage rack = TubeRack(table.transform, new Vector3(0.6f, 1f, 0.2f));
-        Armchair(corner, new Vector3(-0.4f, 0f, 1.6f));
+        ReceiverStorage armchair = Armchair(corner, new Vector3(4.3f, 0f, 1.2f));
+        EffectPrefabs.Sparkle(box.transform, new Vector3(0f, 0.2f, 0f), 0.6f);
 
         Vector3 origin = corner.position;
         Color[] covers = { Palette.Coral, Palette.Sky, Palette.Mint, Palette.Sunny };
@@ -33,12 +35,14 @@ public static class ToyCorner
         books[2].transform.position = origin + new Vector3(-0.7f, 1.35f, 0.1f);
         books[3].transform.position = origin + new Vector3(-0.3f, 1.35f, 0.1f);
 
-        PlayThings.Duck("Duck", interactables, origin + new Vector3(0.1f, 1f, 0f));
+        Interactable duck = PlayThings.Duck("Duck", interactables, origin + new Vector3(0.1f, 1f, 0f));
+        duck.gameObject.AddComponent<BurstOnTap>().burst = EffectPrefabs.StarBurst(corner, new Vector3(0.1f, 1.4f, 0f));
         PlayThings.Ball("Ball", interactables, origin + new Vector3(1.2f, 0f, -0.9f), Palette.Coral);
         PlayThings.Block("Block", interactables, origin + new Vector3(-1.4f, 0f, -0.8f), Palette.Sky);
         PlayThings.Bear("Bear", interactables, origin + new Vector3(1.6f, 0f, -0.5f), Palette.Peach);
         PlayThings.Rings("Rings", interactables, origin + new Vector3(-1.9f, 0f, -0.3f));
-        PlayThings.Plush("Plush", interactables, origin + new Vector3(0.9f, 0f, 1.1f));
+        Interactable plush = PlayThings.Plush("Plush", interactables, origin + new Vector3(4.3f, 0.6f, 1.1f));
+        armchair.interactablesStoredOnStart = new[] { plush.GetComponent<StorableProperty>()! };
 
         Color[] liquids = { Palette.Coral, Palette.Mint, Palette.Lilac };
         var tubes = new List<StorableProperty>();
