@@ -9,6 +9,10 @@ public abstract class Singleton<T> : MonoBehaviour where T : Singleton<T>
 {
     private static T? m_instance;
 
+    // A fresh engine (a restart, each test world) has none of the old objects: forget the cached one,
+    // or a manager of the old world would keep answering for the new one.
+    static Singleton() => Kidloom.Engine.Hosting.EngineLoop.AddResetHandler(() => m_instance = null);
+
     public static T? instance
     {
         get
