@@ -72,6 +72,8 @@ public static class RoomSounds
     {
         var b = new SynthBuffer(0.35f);
         Click(b, 0f, 1200f, 0.8f, seed: 195u, ring: 0.04f);
+        Thump(b, 0f, 240f, 0.5f, 0.05f);
+        Pluck(b, 0f, 820f, 0.3f, 0.05f);
         Click(b, 0.06f, 1600f, 0.3f, seed: 196u, ring: 0.02f);
         Click(b, 0.1f, 1500f, 0.15f, seed: 197u, ring: 0.02f);
         return Finish(b, "scaleLid");

@@ -84,7 +84,13 @@ public static class ShopSounds
     public static AudioClip ClockTicks()
     {
         var b = new SynthBuffer(2.05f);
-        for (int i = 0; i < 4; i++) Click(b, i * 0.5f, i % 2 == 0 ? 3200f : 2200f, 0.7f, seed: 173u + (uint)i, ring: 0.02f);
+        for (int i = 0; i < 4; i++)
+        {
+            // A bare click is thin; the short wooden knock under it is what a child hears as "tick".
+            bool tick = i % 2 == 0;
+            Click(b, i * 0.5f, tick ? 3200f : 2200f, 0.7f, seed: 173u + (uint)i, ring: 0.02f);
+            Pluck(b, i * 0.5f, tick ? 1760f : 1320f, 0.5f, 0.06f);
+        }
         return Finish(b, "clockClip");
     }
 }

@@ -17,7 +17,8 @@ public static class VehicleSounds
         var b = new SynthBuffer(0.55f);
         Click(b, 0f, 1500f, 0.6f, seed: 71u);
         Click(b, 0.035f, 2200f, 0.45f, seed: 72u);
-        Whoosh(b, 0.06f, 0.3f, 500f, 1400f, 0.3f, seed: 73u);
+        Whoosh(b, 0.06f, 0.3f, 500f, 1400f, 0.6f, seed: 73u);
+        Thump(b, 0f, 200f, 0.3f, 0.05f);
         return Finish(b, "taxiOpensDoor");
     }
 
