@@ -28,7 +28,7 @@ public static class VehicleSounds
         var b = new SynthBuffer(0.9f);
         Thump(b, 0f, 260f, 0.6f, 0.05f);
         Click(b, 0f, 1200f, 0.5f, seed: 74u);
-        Noise(b, 0.08f, 0.5f, new Envelope(0.1f, 0.2f, 0.6f, 0.2f), FilterMode.HighPass, new Sweep(2500f, 5000f, 0.7f), 0.3f, 75u);
+        Noise(b, 0.08f, 0.5f, new Envelope(0.1f, 0.2f, 0.6f, 0.2f), FilterMode.BandPass, new Sweep(1200f, 2600f, 0.7f), 0.35f, 75u, 0.8f);
         return Finish(b, "taxiOpensTrunk");
     }
 

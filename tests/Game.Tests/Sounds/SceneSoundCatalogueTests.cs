@@ -104,6 +104,53 @@ public class SceneSoundCatalogueTests
         Assert.Equal(bursts, Bursts(s));
     }
 
+    [Theory]
+    [InlineData("YindaoNpc")]
+    [InlineData("YindaoShuibei")]
+    [InlineData("Yindao3")]
+    [InlineData("YindaoDianti")]
+    public void Spoken_hints_are_voiced_and_sing_song(string field)
+    {
+        float[] s = Mono(SoundLibrary.Get(SoundFor(field))!);
+        int w = Rate / 20;
+        var pitches = new List<float>();
+        int active = 0;
+        for (int at = 0; at + w + Rate / 100 < s.Length; at += w)
+        {
+            if (Rms(s.AsSpan(at, w)) < 0.02) continue;
+            active++;
+            if (Pitch(s, at, w) is float hz) pitches.Add(hz);
+        }
+        Assert.True(pitches.Count >= 0.7 * active, $"{field}: only {pitches.Count} of {active} stretches sound like a voice");
+        Assert.All(pitches, hz => Assert.InRange(hz, 150f, 750f));
+        Assert.True(pitches.Max() / pitches.Min() > 1.3f, $"{field} stays on one note ({pitches.Min():0}-{pitches.Max():0} Hz)");
+    }
+
+    /// <summary>The clear pitch of a stretch (its best normalised self-match within a voice's range), or null when it has none.</summary>
+    private static float? Pitch(float[] s, int at, int w)
+    {
+        double best = 0;
+        int bestLag = 0;
+        for (int lag = Rate / 750; lag <= Rate / 140; lag++)
+        {
+            double a = 0, e1 = 0, e2 = 0;
+            for (int i = 0; i < w; i++)
+            {
+                a += s[at + i] * s[at + i + lag];
+                e1 += s[at + i] * s[at + i];
+                e2 += s[at + i + lag] * s[at + i + lag];
+            }
+            double r = a / Math.Sqrt(e1 * e2 + 1e-12);
+            // A clearly better match only: the octave below a voice matches nearly as well.
+            if (r > best + 0.02)
+            {
+                best = r;
+                bestLag = lag;
+            }
+        }
+        return best > 0.6 ? (float)Rate / bestLag : null;
+    }
+
     private static string SoundFor(string field) => SceneSoundCatalogue.Clips.Single(c => c.field == field).sound;
 
     private static readonly Lazy<float> s_loudestMusic = new(() =>
