@@ -49,7 +49,7 @@ public class SceneSoundCatalogueTests
             for (int j = i + 1; j < shapes.Count; j++)
             {
                 double d = shapes[i].shape.Zip(shapes[j].shape, (a, b) => (a - b) * (a - b)).Sum();
-                Assert.True(d > 1e-4, $"{shapes[i].field} and {shapes[j].field} sound alike ({d:0.000000})");
+                Assert.True(d > 0.06, $"{shapes[i].field} and {shapes[j].field} sound alike ({d:0.000000})");
             }
         }
     }
