@@ -74,6 +74,7 @@ internal sealed class InteractionScene
         SceneNavigationController nav = navObject.AddComponent<SceneNavigationController>();
         nav.cameraTransform = camera.transform;
         nav.startingLocation = room;
+        Kidloom.Hospital.Sounds.SceneSoundCatalogue.Fill(new GameObject("SceneSound").AddComponent<SceneSound>());
         dress(this);
     }
 
