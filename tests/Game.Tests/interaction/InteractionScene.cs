@@ -44,6 +44,16 @@ internal sealed class InteractionScene
         return scene;
     }
 
+    /// <summary>Wraps a room scene that is already loaded (the play corner) for aiming.</summary>
+    public static InteractionScene Attach() => new()
+    {
+        manager = GameManager.instance!,
+        gameDelegate = GameDelegate.instance!,
+        room = SceneNavigationController.instance!.actualLocation!,
+        interactables = SceneNavigationController.instance!.actualLocation!.interactablesGroup,
+        camera = Camera.main!,
+    };
+
     private void Build(Action<InteractionScene> dress)
     {
         InteractionLayers.ApplyCollisionMatrix();

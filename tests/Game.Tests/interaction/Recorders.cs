@@ -37,7 +37,7 @@ internal sealed class SpyStorage : ReceiverStorage
     public override bool CheckReactionConditions(Interactable interactable)
     {
         asked.Add((name, Vector3.Distance(interactable.interactionTarget.position, transform.position)));
-        order.Add(name);
+        order.Add(transform.parent?.name ?? name);
         return base.CheckReactionConditions(interactable);
     }
 
