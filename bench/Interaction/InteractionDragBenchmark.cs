@@ -52,7 +52,7 @@ public sealed class InteractionDragBenchmark : IBenchmark
             var roomObject = new GameObject("Room");
             Transform loose = new GameObject("Interactables").transform;
             loose.SetParent(roomObject.transform, false);
-            InteractableBuilder.AddBox(roomObject.transform, "Floor", InteractionLayers.Surfaces, new Vector3(30f, 1f, 30f), false, new Vector3(0f, -0.5f, 0f));
+            InteractableBuilder.AddBox(roomObject.transform, "Floor", InteractionLayers.Surfaces, new Vector3(30f, 10f, 30f), false, new Vector3(0f, -5f, 0f));
             room = roomObject.AddComponent<LocationNavigationController>();
             room.visibleLocations = new[] { room };
             var nav = new GameObject("SceneNavigationController").AddComponent<SceneNavigationController>();

@@ -73,7 +73,7 @@ internal sealed class InteractionScene
         var roomObject = new GameObject("Room");
         interactables = new GameObject("Interactables").transform;
         interactables.SetParent(roomObject.transform, false);
-        InteractableBuilder.AddBox(roomObject.transform, "Floor", InteractionLayers.Surfaces, new Vector3(30f, 1f, 30f), trigger: false, center: new Vector3(0f, -0.5f, 0f));
+        InteractableBuilder.AddBox(roomObject.transform, "Floor", InteractionLayers.Surfaces, new Vector3(30f, 10f, 30f), trigger: false, center: new Vector3(0f, -5f, 0f));
         room = roomObject.AddComponent<LocationNavigationController>();
         room.locationCameraPosition = camera.transform.localPosition;
         room.locationCameraRotation = camera.transform.localEulerAngles;

@@ -40,7 +40,14 @@ public class PlayCornerTests
         Transform loose = book.transform.parent!;
         var finger = new Finger(world);
 
-        finger.Drag(s.ScreenOf(book.transform.position), s.FingerFor(shelf.transform.position), frames: 25, hold: 20);
+        finger.Press(s.ScreenOf(book.transform.position));
+        finger.MoveTo(s.FingerFor(shelf.transform.position), 25);
+        finger.Hold(20);
+        Assert.True(shelf.storageGlow!.activeInHierarchy, "the shelf glows while the book is over it");
+        world.Step(20);
+        Assert.True(shelf.storageGlow!.activeInHierarchy, "the shelf glows while the book is held still over it");
+        finger.Release();
+        Assert.False(shelf.storageGlow.activeSelf);
         Assert.Same(shelf, book.storable!.receiverStorage);
         Assert.Same(shelf.destinationBooks, book.transform.parent!.parent);
         world.RunSeconds(0.5f);
@@ -67,34 +74,50 @@ public class PlayCornerTests
         using var world = new TestWorld();
         InteractionScene s = Open(world);
         var it = Find<Interactable>("PlayRoom/Interactables/" + toy);
-        Transform table = SceneManager.FindByPath("PlayRoom/ToyCorner/Table/Surface", includeInactive: true)!.transform;
+        Transform table = SceneManager.FindByPath("PlayRoom/ToyCorner/Table/Top", includeInactive: true)!.transform;
         float tableTop = table.position.Y + 0.08f;
 
-        new Finger(world).Drag(s.ScreenOf(it.transform.position), s.FingerFor(table.position + new Vector3(-0.6f, 0.5f, 0f)), frames: 30, hold: 20);
+        // Lifted high first, as a child does, so the toy passes over the table's edge, then set down on it.
+        var finger = new Finger(world);
+        finger.Press(s.ScreenOf(it.transform.position));
+        finger.MoveTo(s.FingerFor(table.position + new Vector3(-0.6f, 2.5f, 0f)), 30);
+        finger.MoveTo(s.FingerFor(table.position + new Vector3(-0.6f, 0.5f, 0f)), 30);
+        finger.Hold(20);
+        Vector3 held = it.transform.position;
+        finger.Release();
         world.RunSeconds(2.5f);
         Vector3 settled = it.transform.position;
         world.RunSeconds(1f);
 
-        Assert.True(settled.Y > tableTop, $"{toy} is at height {settled.Y}, below the table top {tableTop}");
+        Assert.True(settled.Y > tableTop, $"{toy} is at {settled}, below the table top {tableTop} at {table.position}; held at {held}");
         Assert.True(settled.Y < tableTop + 0.8f, $"{toy} floats at {settled.Y}");
         Assert.True(Vector3.Distance(settled, it.transform.position) < 0.01f, $"{toy} still moves: {settled} -> {it.transform.position}");
         Assert.True(it.interactableRigidbody!.velocity.Length() < 0.05f);
     }
 
-    [Fact]
-    public void A_toy_thrown_hard_at_the_floor_stays_on_it()
+    [Theory]
+    [InlineData("Ball")]
+    [InlineData("Block")]
+    [InlineData("Bear")]
+    [InlineData("Book3")]
+    [InlineData("LabTube3")]
+    public void A_toy_pressed_into_the_floor_near_the_camera_or_thrown_at_it_never_falls_through(string toy)
     {
         using var world = new TestWorld();
         InteractionScene s = Open(world);
-        var ball = Find<Interactable>("PlayRoom/Interactables/Ball");
+        var it = Find<Interactable>("PlayRoom/Interactables/" + toy);
         var finger = new Finger(world);
-        finger.Press(s.ScreenOf(ball.transform.position));
+        // Low on the screen the pull point lies under the floor: the body is driven into it every step.
+        finger.Press(s.ScreenOf(it.transform.position));
+        finger.MoveTo(new Vector2(900f, 120f), 30);
+        finger.Hold(60);
+        Assert.True(it.transform.position.Y > -1f, $"{toy} sank through the floor while held: {it.transform.position}");
         finger.MoveTo(new Vector2(640f, 650f), 15);
         finger.MoveTo(new Vector2(640f, 5f), 4);
         finger.Release();
         world.RunSeconds(3f);
 
-        Assert.True(ball.transform.position.Y > 0f, $"the ball went through the floor: {ball.transform.position}");
-        Assert.True(ball.interactableRigidbody!.velocity.Length() < 0.1f);
+        Assert.True(it.transform.position.Y > 0f, $"{toy} went through the floor: {it.transform.position}");
+        Assert.True(it.interactableRigidbody!.velocity.Length() < 0.1f, $"{toy} still moves");
     }
 }
