@@ -1,4 +1,6 @@
+using Kidloom.Engine.Audio;
 using Kidloom.Engine.Platform;
+using Kidloom.Engine.Storage;
 using Kidloom.Hospital.Interaction;
 using Kidloom.Tests;
 using KidloomKit;
@@ -202,5 +204,85 @@ public class DragAndDropTests
         float viewScale = book.view!.localScale.X;
         if (overStorage) Assert.True(MathF.Abs(viewScale - 1.5f) > 0.2f, "the busy object kept its view");
         else Assert.Equal(1.5f, viewScale, 3);
+    }
+
+    [Fact]
+    public void A_held_object_passes_through_resting_ones_without_shoving_them()
+    {
+        using var world = new TestWorld();
+        Interactable? book = null, block = null;
+        InteractionScene s = InteractionScene.Load(world, scene =>
+        {
+            // On the floor where a held object travels, 11.5 units out.
+            book = scene.Book("Book", new Vector3(-1.5f, 0f, 2.8f));
+            block = PlayThings.Block("Block", scene.interactables, new Vector3(0f, 0f, 2.8f), Kidloom.Hospital.Prefabs.Palette.Sky);
+        });
+        world.RunSeconds(0.5f);
+        Vector3 resting = block!.transform.position;
+
+        // Right through the block and out the other side, low over the floor.
+        var finger = new Finger(world);
+        finger.Press(s.ScreenOf(book!.transform.position));
+        float closest = float.MaxValue;
+        Vector2 from = s.FingerFor(new Vector3(-1.5f, 0.2f, 2.8f)), to = s.FingerFor(new Vector3(1.5f, 0.2f, 2.8f));
+        finger.MoveTo(from, 10);
+        for (int i = 1; i <= 60; i++)
+        {
+            finger.MoveTo(Vector2.Lerp(from, to, i / 60f), 1);
+            closest = MathF.Min(closest, Vector3.Distance(book.transform.position, resting));
+        }
+        finger.Release();
+        world.RunSeconds(1f);
+        Assert.True(closest < 0.25f, $"the book passed {closest} from the block, not through it");
+
+        Assert.True(Vector3.Distance(resting, block.transform.position) < 0.02f, $"the block was pushed from {resting} to {block.transform.position}");
+    }
+
+    [Fact]
+    public void The_spoken_hint_plays_on_the_first_drag_ever_and_never_again()
+    {
+        using var world = new TestWorld();
+        Interactable? book = null;
+        AudioSource? hint = null;
+        InteractionScene s = InteractionScene.Load(world, scene =>
+        {
+            book = scene.Book("Book", BookSpot);
+            hint = new GameObject("TorturialAudio").AddComponent<AudioSource>();
+            scene.manager.soundKit!.TorturialAudio = hint;
+        });
+        SceneSound.instance!.YindaoNpc = AudioClip.Create("hint", 44100 * 3, 1, 44100);
+        var finger = new Finger(world);
+
+        finger.Drag(s.ScreenOf(book!.transform.position), s.ScreenOf(book.transform.position) + new Vector2(80f, 40f), frames: 5, hold: 0);
+        Assert.True(hint!.isPlaying);
+        Assert.Equal(1, Preferences.GetInt(Interactable.FirstPlayPreference, 0));
+
+        hint.Stop();
+        world.RunSeconds(1f);
+        finger.Drag(s.ScreenOf(book.transform.position), s.ScreenOf(book.transform.position) + new Vector2(80f, 40f), frames: 5, hold: 0);
+        Assert.False(hint.isPlaying, "the hint is for the very first drag only");
+    }
+
+    [Fact]
+    public void The_first_drag_does_not_interrupt_a_hint_already_playing_and_keeps_it_for_later()
+    {
+        using var world = new TestWorld();
+        Interactable? book = null;
+        AudioSource? hint = null;
+        InteractionScene s = InteractionScene.Load(world, scene =>
+        {
+            book = scene.Book("Book", BookSpot);
+            hint = new GameObject("TorturialAudio").AddComponent<AudioSource>();
+            scene.manager.soundKit!.TorturialAudio = hint;
+        });
+        SceneSound.instance!.YindaoNpc = AudioClip.Create("hint", 44100 * 3, 1, 44100);
+        AudioClip other = AudioClip.Create("other", 44100 * 3, 1, 44100);
+        hint!.clip = other;
+        hint.Play();
+
+        new Finger(world).Drag(s.ScreenOf(book!.transform.position), s.ScreenOf(book.transform.position) + new Vector2(80f, 40f), frames: 5, hold: 0);
+
+        Assert.Same(other, hint.clip);
+        Assert.Equal(0, Preferences.GetInt(Interactable.FirstPlayPreference, 0));
     }
 }
