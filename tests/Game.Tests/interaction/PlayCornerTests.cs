@@ -110,8 +110,13 @@ public class PlayCornerTests
         // Low on the screen the pull point lies under the floor: the body is driven into it every step.
         finger.Press(s.ScreenOf(it.transform.position));
         finger.MoveTo(new Vector2(900f, 120f), 30);
-        finger.Hold(60);
-        Assert.True(it.transform.position.Y > -1f, $"{toy} sank through the floor while held: {it.transform.position}");
+        float lowest = float.MaxValue;
+        for (int i = 0; i < 60; i++)
+        {
+            finger.Hold(1);
+            lowest = MathF.Min(lowest, it.transform.position.Y);
+        }
+        Assert.True(lowest > 0.02f, $"{toy} sank into the floor while held, down to {lowest}");
         finger.MoveTo(new Vector2(640f, 650f), 15);
         finger.MoveTo(new Vector2(640f, 5f), 4);
         finger.Release();
