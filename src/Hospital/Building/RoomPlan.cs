@@ -1,0 +1,9 @@
+using Kidloom.Engine.Rendering;
+
+namespace Kidloom.Hospital.Building;
+
+/// <summary>
+/// One location of the building: where it stands, how its shell is dressed and who furnishes it.
+/// The furnishing receives the room's root and its "Interactables" group.
+/// </summary>
+public sealed record RoomPlan(string name, int floor, int column, Color wallTint, Color floorTint, Action<RoomContext> furnish);
