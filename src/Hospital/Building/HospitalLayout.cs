@@ -20,11 +20,11 @@ public static class HospitalLayout
     public const int FloorCount = 4;
 
     // The camera stands in front of the open side, a little above head height of the toys, looking slightly down.
-    public static readonly Vector3 CameraOffset = new(0f, 3.6f, -9.0f);
-    public const float CameraPitch = 12f;
+    public static readonly Vector3 CameraOffset = new(0f, 3.4f, -8.4f);
+    public const float CameraPitch = 12.5f;
 
     /// <summary>How far the camera may scroll either side of a room's middle (on a 2.16:1 screen; narrower screens get more).</summary>
-    public const float ScrollHalfRange = 1.2f;
+    public const float ScrollHalfRange = 1.4f;
 
     public static Vector3 RoomOrigin(int floor, int column) => new(column * RoomWidth, floor * FloorHeight, 0f);
 

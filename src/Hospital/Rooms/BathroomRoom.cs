@@ -11,7 +11,8 @@ public static class BathroomRoom
         Transform r = c.room;
         Color chrome = Palette.Hex(0xD6DCE8), water = Palette.Hex(0x9ED8FF);
         new Prop()
-            .Box(new Vector3(0f, 0.45f, 0f), new Vector3(2.8f, 0.9f, 1.3f), Palette.White, 0.35f)
+            .Box(new Vector3(0f, 0.45f, 0f), new Vector3(2.8f, 0.9f, 1.3f), Palette.Sky, 0.35f)
+            .Box(new Vector3(0f, 0.86f, 0f), new Vector3(2.7f, 0.1f, 1.2f), Palette.White, 0.05f)
             .Box(new Vector3(0f, 0.8f, 0f), new Vector3(2.4f, 0.1f, 0.95f), water, 0.04f)
             .Ball(new Vector3(-0.5f, 0.88f, 0f), 0.22f, Palette.White, new Vector3(1.2f, 0.5f, 1f))
             .Ball(new Vector3(0.2f, 0.9f, 0.1f), 0.18f, Palette.White, new Vector3(1.2f, 0.5f, 1f))
@@ -27,6 +28,8 @@ public static class BathroomRoom
             .Cylinder(new Vector3(0.2f, 3.05f, 0.55f), 0.04f, 0.4f, chrome, new Vector3(0f, 0f, 90f))
             .Frustum(new Vector3(0f, 2.95f, 0.55f), 0.22f, 0.08f, 0.18f, chrome)
             .Box(new Vector3(-0.72f, 1.6f, 0f), new Vector3(0.06f, 3.0f, 1.3f), Palette.Hex(0xCFEFFF), 0.03f)
+            .Box(new Vector3(0f, 1.7f, 0.66f), new Vector3(1.5f, 3.2f, 0.04f), Palette.Mint, 0.02f)
+            .Box(new Vector3(-0.2f, 2.2f, 0.6f), new Vector3(0.4f, 0.3f, 0.1f), Palette.Coral, 0.05f)
             .Place("Shower", r, new Vector3(2.4f, 0f, 2.8f));
         new Prop()
             .Cylinder(new Vector3(0f, 0.4f, 0f), 0.15f, 0.8f, Palette.White)
@@ -41,7 +44,7 @@ public static class BathroomRoom
             .Box(new Vector3(-0.25f, -0.35f, -0.04f), new Vector3(0.45f, 0.75f, 0.04f), Palette.Coral, 0.02f)
             .Box(new Vector3(0.3f, -0.3f, -0.04f), new Vector3(0.45f, 0.6f, 0.04f), Palette.Mint, 0.02f)
             .Place("TowelRail", r, new Vector3(-3.0f, 2.5f, 3.9f));
-        new Prop().Ball(new Vector3(0f, 0.02f, 0f), 0.5f, Palette.Blush, new Vector3(1.8f, 0.06f, 1.1f)).Place("BathMat", r, new Vector3(-1.4f, 0f, -0.1f));
+        new Prop().Ball(new Vector3(0f, 0.02f, 0f), 0.5f, Palette.Coral, new Vector3(1.8f, 0.06f, 1.1f)).Place("BathMat", r, new Vector3(-1.4f, 0f, -0.1f));
         ToyPrefabs.Duck("BathDuck", r, new Vector3(-1.2f, 0.84f, 1.3f), -25f, 0.5f);
     }
 }

@@ -40,7 +40,7 @@ public static class HotelRoomRoom
             .Panel(new Vector3(0f, 1.05f, -0.06f), new Vector2(1.15f, 0.65f), Palette.Hex(0x8ED3FF))
             .Ball(new Vector3(-0.2f, 0.95f, -0.07f), 0.15f, Palette.Sunny, new Vector3(1f, 1f, 0.1f))
             .Place("Television", r, new Vector3(2.8f, 0f, -1.4f), -30f);
-        new Prop().Ball(new Vector3(0f, 0.02f, 0f), 0.5f, Palette.Blush, new Vector3(3.2f, 0.06f, 2f)).Place("Rug", r, new Vector3(-1.0f, 0f, -0.4f));
+        new Prop().Ball(new Vector3(0f, 0.02f, 0f), 0.5f, Palette.Lilac, new Vector3(3.2f, 0.06f, 2f)).Place("Rug", r, new Vector3(-1.0f, 0f, -0.4f));
         RoomShell.Window(r, -1.4f, 4.6f);
     }
 }

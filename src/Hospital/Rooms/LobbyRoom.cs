@@ -27,7 +27,7 @@ public static class LobbyRoom
         chairs.Place("WaitingChairs", r, new Vector3(-4.6f, 0f, -1.6f), 20f);
         HospitalProps.Plant(Palette.Coral).Place("Plant", r, new Vector3(0.6f, 0f, 3.3f));
         new Prop()
-            .Box(new Vector3(0f, 0.02f, 0f), new Vector3(2.6f, 0.04f, 1.6f), Palette.Hex(0xFFC9C4), 0.02f)
+            .Box(new Vector3(0f, 0.02f, 0f), new Vector3(2.6f, 0.04f, 1.6f), Palette.Coral, 0.02f)
             .Place("Rug", r, new Vector3(-3.4f, 0f, -1.4f));
 
         // The toys come here: a play table in front and a bookshelf against the wall.

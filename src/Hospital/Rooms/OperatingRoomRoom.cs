@@ -46,6 +46,6 @@ public static class OperatingRoomRoom
         new Prop().Cylinder(new Vector3(0f, 1.0f, 0f), 0.03f, 2.0f, Palette.Ink).Box(new Vector3(0.2f, 1.8f, 0f), new Vector3(0.3f, 0.45f, 0.1f), Palette.Hex(0xFFB1AB), 0.06f)
             .Cylinder(new Vector3(0f, 0.03f, 0f), 0.3f, 0.06f, Palette.Ink)
             .Place("DripStand", r, new Vector3(-2.0f, 0f, 0.6f));
-        new Prop().Box(Vector3.Zero, new Vector3(0.4f, 0.3f, 0.04f), Palette.Coral, 0.03f).Place("OnAirLight", r, new Vector3(-0.2f, 5.6f, 3.95f));
+        new Prop().Box(Vector3.Zero, new Vector3(0.4f, 0.3f, 0.04f), Palette.Coral, 0.03f).Place("OnAirLight", r, new Vector3(-2.4f, 4.6f, 3.95f));
     }
 }

@@ -18,9 +18,16 @@ public static class PatientRoomsRoom
             Surfaces.Add(r, new Vector3(x - 1.7f, 0.8f, 2.9f), new Vector2(0.7f, 0.6f));
             HospitalProps.Monitor(Palette.White).Place("Monitor" + (i + 1), r, new Vector3(x - 1.7f, 0.8f, 3.0f));
         }
-        var curtain = new Prop().Box(new Vector3(0f, 4.2f, 0f), new Vector3(0.08f, 0.08f, 3f), Palette.Ink, 0.03f);
-        for (int i = 0; i < 5; i++) curtain.Box(new Vector3(0f, 2.7f, -1.2f + i * 0.5f), new Vector3(0.1f, 2.9f, 0.55f), Palette.Lilac, 0.05f, new Vector3(0f, i % 2 == 0 ? 12f : -12f, 0f));
-        curtain.Place("Curtain", r, new Vector3(0.2f, 0f, 2.0f));
+        // A folding screen between the beds, its three panels zigzagging towards the camera.
+        var screen = new Prop();
+        for (int i = 0; i < 3; i++)
+        {
+            float yaw = i % 2 == 0 ? 25f : -25f;
+            screen.Box(new Vector3(-0.5f + i * 0.5f, 1.05f, 0f), new Vector3(0.52f, 1.7f, 0.06f), Palette.Lilac, 0.04f, new Vector3(0f, yaw, 0f))
+                  .Box(new Vector3(-0.5f + i * 0.5f, 1.95f, 0f), new Vector3(0.54f, 0.1f, 0.1f), Palette.White, 0.04f, new Vector3(0f, yaw, 0f))
+                  .Cylinder(new Vector3(-0.5f + i * 0.5f, 0.1f, 0f), 0.05f, 0.2f, Palette.White);
+        }
+        screen.Place("PrivacyScreen", r, new Vector3(0.2f, 0f, 2.4f));
         new Prop()
             .Box(new Vector3(0f, 0.6f, 0f), new Vector3(0.8f, 0.12f, 0.7f), Palette.Coral, 0.05f)
             .Box(new Vector3(0f, 1.0f, 0.33f), new Vector3(0.8f, 0.7f, 0.1f), Palette.Coral, 0.05f)
