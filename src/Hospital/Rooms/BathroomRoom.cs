@@ -13,7 +13,7 @@ public static class BathroomRoom
         new Prop()
             .Box(new Vector3(0f, 0.45f, 0f), new Vector3(2.8f, 0.9f, 1.3f), Palette.Sky, 0.35f)
             .Box(new Vector3(0f, 0.86f, 0f), new Vector3(2.7f, 0.1f, 1.2f), Palette.White, 0.05f)
-            .Box(new Vector3(0f, 0.8f, 0f), new Vector3(2.4f, 0.1f, 0.95f), water, 0.04f)
+            .Box(new Vector3(0f, 0.93f, 0f), new Vector3(2.4f, 0.04f, 0.95f), water, 0.02f)
             .Ball(new Vector3(-0.5f, 0.88f, 0f), 0.22f, Palette.White, new Vector3(1.2f, 0.5f, 1f))
             .Ball(new Vector3(0.2f, 0.9f, 0.1f), 0.18f, Palette.White, new Vector3(1.2f, 0.5f, 1f))
             .Cylinder(new Vector3(1.3f, 1.2f, 0.45f), 0.05f, 0.7f, chrome)
@@ -45,6 +45,14 @@ public static class BathroomRoom
             .Box(new Vector3(0.3f, -0.3f, -0.04f), new Vector3(0.45f, 0.6f, 0.04f), Palette.Mint, 0.02f)
             .Place("TowelRail", r, new Vector3(-3.0f, 2.5f, 3.9f));
         new Prop().Ball(new Vector3(0f, 0.02f, 0f), 0.5f, Palette.Coral, new Vector3(1.8f, 0.06f, 1.1f)).Place("BathMat", r, new Vector3(-1.4f, 0f, -0.1f));
-        ToyPrefabs.Duck("BathDuck", r, new Vector3(-1.2f, 0.84f, 1.3f), -25f, 0.5f);
+        new Prop()
+            .Add(HospitalProps.Cabinet(new Vector3(1.3f, 1.2f, 0.6f), Palette.White, Palette.Lilac), Vector3.Zero)
+            .Cylinder(new Vector3(-0.35f, 1.4f, 0f), 0.12f, 0.4f, Palette.Coral).Ball(new Vector3(-0.35f, 1.65f, 0f), 0.08f, Palette.White)
+            .Cylinder(new Vector3(0f, 1.35f, 0f), 0.1f, 0.3f, Palette.Mint).Ball(new Vector3(0.35f, 1.32f, 0f), 0.14f, Palette.Sunny, new Vector3(1.2f, 0.9f, 1f))
+            .Place("BathCabinet", r, new Vector3(-4.3f, 0f, 3.5f));
+        Surfaces.Add(r, new Vector3(-4.3f, 1.2f, 3.5f), new Vector2(1.3f, 0.6f));
+        new Prop().Frustum(new Vector3(0f, 0.35f, 0f), 0.35f, 0.42f, 0.7f, Palette.Peach).Ball(new Vector3(0.05f, 0.72f, 0f), 0.3f, Palette.Sky, new Vector3(1.1f, 0.5f, 1f))
+            .Place("LaundryBasket", r, new Vector3(-4.4f, 0f, -1.2f));
+        ToyPrefabs.Duck("BathDuck", r, new Vector3(-1.2f, 0.95f, 1.3f), -25f, 0.5f);
     }
 }
