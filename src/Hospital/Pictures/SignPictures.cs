@@ -22,7 +22,7 @@ public static class SignPictures
     private static string FontPath => Path.Combine(HospitalFonts.folder, HospitalFonts.LatinFile);
 
     /// <summary>A round floor button showing the floor's number (ground floor 0), 0.5 units across.</summary>
-    public static Sprite FloorButton(int floor, Color32 color) => Cached($"Floor{floor}", 256f, () =>
+    public static Sprite FloorButton(int floor, Color32 color) => Cached($"Floor{floor}{color.r:x2}{color.g:x2}{color.b:x2}", 256f, () =>
         new PictureCanvas(128, 128)
             .Circle(64, 64, 60, Fill.Vertical(color, Darker(color)), new Color32(255, 255, 255, 255), 6f)
             .Text(floor.ToString(System.Globalization.CultureInfo.InvariantCulture), 64, 92, 84, new Color32(255, 255, 255, 255), FontPath, new Color32(74, 64, 96, 255), 3f));

@@ -15,7 +15,7 @@ public static class ElevatorHallRoom
             .Cone(new Vector3(-0.3f, 3.75f, -0.12f), 0.12f, 0.2f, Palette.Mint)
             .Cone(new Vector3(0.3f, 3.75f, -0.12f), 0.12f, 0.2f, Palette.Coral, new Vector3(0f, 0f, 180f));
         GameObject elevator = frame.Place("Elevator", r, new Vector3(-0.6f, 0f, 3.9f));
-        Color leaf = Palette.Hex(0xE6E2F2);
+        Color leaf = Palette.Hex(0xCFE6FF);
         GameObject doors = Parts.Group("ElevatorDoors", elevator.transform, Vector3.Zero);
         new Prop().Box(new Vector3(0f, 1.55f, 0f), new Vector3(1.25f, 3.1f, 0.08f), leaf, 0.04f).Box(new Vector3(0.5f, 1.55f, -0.05f), new Vector3(0.06f, 0.8f, 0.04f), Palette.White, 0.02f)
             .Place("LeftDoor", doors.transform, new Vector3(-0.64f, 0f, -0.09f));

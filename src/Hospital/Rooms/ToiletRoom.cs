@@ -33,15 +33,15 @@ public static class ToiletRoom
             .Ball(new Vector3(1.0f, 1.4f, -0.06f), 0.07f, Palette.Sunny)
             .Place("WCDoor", wc.transform, new Vector3(-1.2f, 0.05f, -1.3f), -60f);
 
-        // The sign: "free" green on the left, "busy" red on the right; the white slider covers one.
+        // The sign: "free" green on the left, "busy" red on the right; the ring slides round the one that holds.
         GameObject sign = new Prop()
             .Box(Vector3.Zero, new Vector3(0.9f, 0.36f, 0.06f), Palette.White, 0.08f)
             .Ball(new Vector3(-0.2f, 0f, -0.04f), 0.11f, Palette.Mint, new Vector3(1f, 1f, 0.3f))
             .Ball(new Vector3(0.2f, 0f, -0.04f), 0.11f, Palette.Coral, new Vector3(1f, 1f, 0.3f))
             .Place("WCSign", wc.transform, new Vector3(0f, 3.6f, -1.3f));
         HallwaySwitcher switcher = sign.AddComponent<HallwaySwitcher>();
-        switcher.switchTransform = new Prop().Box(Vector3.Zero, new Vector3(0.36f, 0.3f, 0.05f), Palette.Hex(0xEDE8F5), 0.06f)
-            .Place("Switch", sign.transform, new Vector3(0.18f, 0f, -0.08f)).transform;
+        switcher.switchTransform = new Prop().Torus(Vector3.Zero, 0.14f, 0.035f, Palette.Ink, new Vector3(-90f, 0f, 0f))
+            .Place("Switch", sign.transform, new Vector3(-0.18f, 0f, -0.08f)).transform;
 
         var sinks = new Prop();
         for (int i = 0; i < 2; i++)
