@@ -24,5 +24,17 @@ public sealed class SoundGenerationBenchmark : IBenchmark
         Array.Sort(warm);
         report.Figure("sounds.generate.first_ms", cold, "ms");
         report.Figure("sounds.generate.median_ms", warm[1], "ms");
+
+        // The scene's effects and hints alone: what a change of catalogue costs, without the music.
+        var effects = new double[3];
+        for (int i = 0; i < effects.Length; i++)
+        {
+            SoundLibrary.Forget();
+            sw.Restart();
+            SoundLibrary.Prepare(SceneSoundCatalogue.Clips.Select(c => c.sound));
+            effects[i] = sw.Elapsed.TotalMilliseconds;
+        }
+        Array.Sort(effects);
+        report.Figure("sounds.generate.catalogue_effects_median_ms", effects[1], "ms");
     }
 }

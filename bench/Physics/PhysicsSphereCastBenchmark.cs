@@ -39,7 +39,7 @@ public sealed class PhysicsSphereCastBenchmark : IBenchmark
         int drop = 0, across = 0;
         long found = 0;
 
-        BenchReport.Samples down = BenchReport.Measure(20, 200, () =>
+        BenchReport.Samples down = BenchReport.Measure(300, 300, () =>
         {
             for (int k = 0; k < CastsPerSample; k++, drop++)
             {
@@ -47,7 +47,7 @@ public sealed class PhysicsSphereCastBenchmark : IBenchmark
                 found += Kidloom.Engine.Physics.Physics.SphereCastNonAlloc(origin, 0.1f, -Vector3.UnitY, hits, 3f, mask);
             }
         });
-        BenchReport.Samples row = BenchReport.Measure(20, 200, () =>
+        BenchReport.Samples row = BenchReport.Measure(300, 300, () =>
         {
             for (int k = 0; k < CastsPerSample; k++, across++)
             {

@@ -25,6 +25,7 @@ public static class CommandLine
           --seed N              seed the random numbers, so a run repeats itself
           --mute                silence the sound output (sounds still play, unheard)
           --audio-capture FILE  write everything the mixer plays to a WAV file
+          --scene NAME          open the named game scene instead of the hospital (PlayCorner, UiShowcase)
           --help                show this text
         """;
 
@@ -73,6 +74,7 @@ public static class CommandLine
                 case "--dump": if ((o.dumpPath = Next()) is null) return Fail(out error, "--dump needs a file name"); break;
                 case "--log": if ((o.logPath = Next()) is null) return Fail(out error, "--log needs a file name"); break;
                 case "--prefs": if ((o.prefsDirectory = Next()) is null) return Fail(out error, "--prefs needs a folder"); break;
+                case "--scene": if ((o.sceneName = Next()) is null) return Fail(out error, "--scene needs a scene name"); break;
                 case "--audio-capture": if ((o.audioCapturePath = Next()) is null) return Fail(out error, "--audio-capture needs a file name"); break;
                 default:
                     return Fail(out error, $"unknown option '{a}'");

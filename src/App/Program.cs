@@ -18,6 +18,15 @@ if (options is null)
 }
 
 HospitalScenes.Register();
+if (options.sceneName is string scene)
+{
+    if (!Kidloom.Engine.Scenes.SceneManager.HasScene(scene))
+    {
+        Console.Error.WriteLine($"kidloom-hospital: there is no scene called '{scene}'");
+        return 2;
+    }
+    Kidloom.Hospital.Scenes.BootSceneBuilder.gameSceneName = scene;
+}
 
 if (options.headless)
 {

@@ -17,5 +17,6 @@ public static class HospitalScenes
         SceneManager.RegisterScene(BootScene, BootSceneBuilder.Build);
         SceneManager.RegisterScene(GameSceneBuilder.SceneName, GameSceneBuilder.Build);
         SceneManager.RegisterScene(UiShowcaseBuilder.SceneName, UiShowcaseBuilder.Build);
+        SceneManager.RegisterScene(PlayCornerBuilder.SceneName, PlayCornerBuilder.Build);
     }
 }

@@ -100,7 +100,18 @@ public static class WindowHost
             EngineLoop.EndFrame();
             if (Input.GetKeyDown(KeyCode.F11)) ToggleFullScreen();
             session.AfterFrame();
-            if (session.IsOver()) break;
+            if (session.IsOver())
+            {
+                // A script may ask for a screenshot and quit in the same step: draw once more for it.
+                if (ScreenCapture.pendingCount > 0)
+                {
+                    RL.Raylib.BeginDrawing();
+                    renderer.Draw();
+                    ScreenCapture.TakePending(Screenshots.Save);
+                    RL.Raylib.EndDrawing();
+                }
+                break;
+            }
             WaitForNextFrame(start);
         }
     }

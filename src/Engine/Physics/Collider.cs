@@ -33,6 +33,8 @@ public abstract class Collider : Component
 
     /// <summary>Slot in the world's collider list, -1 when not registered.</summary>
     internal int worldIndex = -1;
+    /// <summary>Slot in the world's list of transforms to poll, -1 when not in it.</summary>
+    internal int scanIndex = -1;
     internal bool dirty;
     internal int seenChangeCount = int.MinValue;
     /// <summary>The transform, kept while in the world so the per-step scan touches one object less.</summary>

@@ -24,51 +24,49 @@ internal static partial class ContactTracker
             for (int i = 0; i < bodies.Count; i++) GatherBody(bodies[i].jitter!, step);
             return;
         }
-        ReadOnlySpan<Jitter2.Dynamics.RigidBody> active = PhysicsWorld.world.RigidBodies.Active;
+        ReadOnlySpan<RigidBody> active = PhysicsWorld.world.RigidBodies.Active;
         for (int i = 0; i < active.Length; i++) GatherBody(active[i], step);
     }
 
-    private static void GatherBody(Jitter2.Dynamics.RigidBody body, int step)
+    private static void GatherBody(RigidBody body, int step)
     {
+        // A sleeping body's contacts persist, so a full gather still finds a resting toy on its table.
+        foreach (Arbiter arbiter in body.Contacts)
         {
-            // A sleeping body's contacts persist, so a full gather still finds a resting toy on its table.
-            foreach (Arbiter arbiter in body.Contacts)
+            ref ContactData cd = ref arbiter.Handle.Data;
+            uint mask = TouchingSlots(ref cd, arbiter);
+            Collider? c1 = PhysicsWorld.OwnerOf(cd.Key.Key1);
+            Collider? c2 = PhysicsWorld.OwnerOf(cd.Key.Key2);
+            if (c1 is null || c2 is null) continue;
+            int index = FindOrAdd(c1, c2, false);
+            ref Pair p = ref s_pairs[index];
+            Vector3 va = p.a.body?.preStepVelocity ?? Vector3.Zero;
+            Vector3 vb = p.b.body?.preStepVelocity ?? Vector3.Zero;
+            Vector3 relative = vb - va;
+            if (mask == 0)
             {
-                ref ContactData cd = ref arbiter.Handle.Data;
-                uint mask = TouchingSlots(ref cd, arbiter);
-                Collider? c1 = PhysicsWorld.OwnerOf(cd.Key.Key1);
-                Collider? c2 = PhysicsWorld.OwnerOf(cd.Key.Key2);
-                if (c1 is null || c2 is null) continue;
-                int index = FindOrAdd(c1, c2, false);
-                ref Pair p = ref s_pairs[index];
-                Vector3 va = p.a.body?.preStepVelocity ?? Vector3.Zero;
-                Vector3 vb = p.b.body?.preStepVelocity ?? Vector3.Zero;
-                Vector3 relative = vb - va;
-                if (mask == 0)
+                // Only a swept contact, which stopped the pair just short of touching. It is not a touch yet
+                // (it comes and goes while the body settles), but the impact speed happens now.
+                if (p.entered)
                 {
-                    // Only a swept contact, which stopped the pair just short of touching. It is not a touch yet
-                    // (it comes and goes while the body settles), but the impact speed happens now.
-                    if (p.entered)
-                    {
-                        p.lastSeen = step;
-                        p.contactCount = 0;
-                    }
-                    else
-                    {
-                        p.lastPredicted = step;
-                        if (relative.LengthSquared() > p.impact.LengthSquared()) p.impact = relative;
-                    }
-                    continue;
+                    p.lastSeen = step;
+                    p.contactCount = 0;
                 }
-                if (p.lastSeen == step) continue;
-                p.lastSeen = step;
-                bool swapped = !ReferenceEquals(p.a, c1);
-                p.relativeVelocity = !p.entered && p.impact.LengthSquared() > relative.LengthSquared() ? p.impact : relative;
-                p.contactCount = CopyContacts(ref cd, arbiter, mask, swapped, p.a, p.b, index * Collision.MaxContacts);
-                // Every step, so a material swapped mid-contact (a toy picked up off a table) applies at once.
-                cd.Friction = PhysicsMaterial.Combine(c1.friction, c1.frictionCombine, c2.friction, c2.frictionCombine);
-                cd.Restitution = PhysicsMaterial.Combine(c1.bounciness, c1.bounceCombine, c2.bounciness, c2.bounceCombine);
+                else
+                {
+                    p.lastPredicted = step;
+                    if (relative.LengthSquared() > p.impact.LengthSquared()) p.impact = relative;
+                }
+                continue;
             }
+            if (p.lastSeen == step) continue;
+            p.lastSeen = step;
+            bool swapped = !ReferenceEquals(p.a, c1);
+            p.relativeVelocity = !p.entered && p.impact.LengthSquared() > relative.LengthSquared() ? p.impact : relative;
+            p.contactCount = CopyContacts(ref cd, arbiter, mask, swapped, p.a, p.b, index * Collision.MaxContacts);
+            // Every step, so a material swapped mid-contact (a toy picked up off a table) applies at once.
+            cd.Friction = PhysicsMaterial.Combine(c1.friction, c1.frictionCombine, c2.friction, c2.frictionCombine);
+            cd.Restitution = PhysicsMaterial.Combine(c1.bounciness, c1.bounceCombine, c2.bounciness, c2.bounceCombine);
         }
     }
 

@@ -19,6 +19,9 @@ public sealed class PhysicsMaterial
     /// <summary>Grows on every change, so colliders using the material notice it.</summary>
     internal int version { get; private set; }
 
+    /// <summary>Grows on every change of any material, so a step with no change skips the per-collider check.</summary>
+    internal static int changes { get; private set; }
+
     /// <summary>Friction while sliding, 0 (ice) and up.</summary>
     public float dynamicFriction { get => _dynamicFriction; set => Set(ref _dynamicFriction, MathF.Max(0f, value)); }
 
@@ -28,8 +31,8 @@ public sealed class PhysicsMaterial
     /// <summary>0 (no bounce) to 1 (no energy lost).</summary>
     public float bounciness { get => _bounciness; set => Set(ref _bounciness, Math.Clamp(value, 0f, 1f)); }
 
-    public PhysicsMaterialCombine frictionCombine { get => _frictionCombine; set { _frictionCombine = value; version++; } }
-    public PhysicsMaterialCombine bounceCombine { get => _bounceCombine; set { _bounceCombine = value; version++; } }
+    public PhysicsMaterialCombine frictionCombine { get => _frictionCombine; set { _frictionCombine = value; version++; changes++; } }
+    public PhysicsMaterialCombine bounceCombine { get => _bounceCombine; set { _bounceCombine = value; version++; changes++; } }
 
     /// <summary>The single friction coefficient the solver uses.</summary>
     internal float solverFriction => MathF.Max(_dynamicFriction, _staticFriction);
@@ -39,6 +42,7 @@ public sealed class PhysicsMaterial
         if (!float.IsFinite(value)) value = 0f;
         field = value;
         version++;
+        changes++;
     }
 
     /// <summary>Combines two values; of two different modes the stronger one (Maximum, Multiply, Minimum, Average) is used.</summary>

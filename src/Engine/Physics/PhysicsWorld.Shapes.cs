@@ -81,6 +81,11 @@ internal static partial class PhysicsWorld
         c.seenMaterialVersion = c.material?.version ?? 0;
         s_owners[c.shape.ShapeId] = c;
         if (c.isTrigger) s_triggers.Add(c);
+        if (c.ownsStaticBody || !c.onBodyObject)
+        {
+            c.scanIndex = s_scan.Count;
+            s_scan.Add(c);
+        }
         ApplyMaterial(c);
     }
 
@@ -118,6 +123,15 @@ internal static partial class PhysicsWorld
         {
             s_owners.Remove(c.shape.ShapeId);
             s_triggers.Remove(c);
+        }
+        if (c.scanIndex >= 0)
+        {
+            int last = s_scan.Count - 1;
+            Collider moved = s_scan[last];
+            s_scan[c.scanIndex] = moved;
+            moved.scanIndex = c.scanIndex;
+            s_scan.RemoveAt(last);
+            c.scanIndex = -1;
         }
         c.shape = null;
         c.jitterBody = null;

@@ -7,7 +7,8 @@ namespace Kidloom.Engine.Physics;
 /// <summary>The fixed step, phase by phase.</summary>
 internal static partial class PhysicsWorld
 {
-    private static void Step()
+    /// <summary>One fixed step of the physics system (the engine loop calls it; the benchmark times it alone).</summary>
+    internal static void Step()
     {
         if (s_colliders.Count == 0 && s_bodies.Count == 0) return;
         float dt = Time.fixedDeltaTime;
@@ -31,14 +32,15 @@ internal static partial class PhysicsWorld
             Transform t = rb.worldTransform!;
             int cc = t.changeCount;
             bool written = cc != rb.seenChangeCount;
-            rb.seenChangeCount = cc;
-            rb.writeBackMove = false;
             // A body that slept through the last step and that no code touched has nothing to follow.
+            // (Nothing is written to it then: this loop runs over every body on every step.)
             if (!written && !rb.touchedByCode && !rb.carried && rb.awakeStep != lastStep)
             {
-                rb.preStepVelocity = Vector3.Zero;
+                if (rb.preStepVelocity != Vector3.Zero) rb.preStepVelocity = Vector3.Zero;
                 continue;
             }
+            rb.seenChangeCount = cc;
+            rb.writeBackMove = false;
             rb.touchedByCode = false;
             JRigidBody jb = rb.jitter!;
             if (written) FollowOwnColliders(rb, cc);
@@ -72,21 +74,26 @@ internal static partial class PhysicsWorld
             UpdateSweeping(rb, jb, dt);
         }
 
-        for (int i = 0; i < s_colliders.Count; i++)
+        // Static colliders and colliders on a body's children; those on a body's own object moved with it above.
+        for (int i = 0; i < s_scan.Count; i++)
         {
-            Collider c = s_colliders[i];
-            if (c.shape is null) continue;
-            PhysicsMaterial? m = c.material;
-            if (m is not null && m.version != c.seenMaterialVersion)
-            {
-                c.seenMaterialVersion = m.version;
-                ApplyMaterial(c);
-            }
-            if (c.onBodyObject) continue; // followed with its body above
+            Collider c = s_scan[i];
             int cc = c.worldTransform!.changeCount;
             if (cc == c.seenChangeCount) continue;
             c.seenChangeCount = cc;
             FollowColliderTransform(c);
+        }
+        if (PhysicsMaterial.changes != s_seenMaterialChanges)
+        {
+            s_seenMaterialChanges = PhysicsMaterial.changes;
+            for (int i = 0; i < s_colliders.Count; i++)
+            {
+                Collider c = s_colliders[i];
+                PhysicsMaterial? m = c.material;
+                if (c.shape is null || m is null || m.version == c.seenMaterialVersion) continue;
+                c.seenMaterialVersion = m.version;
+                ApplyMaterial(c);
+            }
         }
         SyncForQuery();
     }

@@ -24,6 +24,9 @@ internal static partial class PhysicsWorld
     private static readonly List<Collider> s_dirty = new(64);
     private static readonly List<Rigidbody> s_massDirty = new(64);
     private static readonly List<Collider> s_triggers = new(32);
+    /// <summary>Colliders whose transforms the step polls: static ones and those on a body's children.</summary>
+    private static readonly List<Collider> s_scan = new(1024);
+    private static int s_seenMaterialChanges;
     private static readonly List<Collider> s_scratch = new(16);
     private static readonly Dictionary<ulong, Collider> s_owners = new(1024);
     private static readonly LayerCollisionFilter s_filter = new();
@@ -224,6 +227,7 @@ internal static partial class PhysicsWorld
         {
             Collider c = s_colliders[i];
             c.worldIndex = -1;
+            c.scanIndex = -1;
             c.dirty = false;
             c.shape = null;
             c.jitterBody = null;
@@ -234,6 +238,7 @@ internal static partial class PhysicsWorld
         s_dirty.Clear();
         s_massDirty.Clear();
         s_triggers.Clear();
+        s_scan.Clear();
         s_owners.Clear();
         s_gravity = DefaultGravity;
         Physics.ResetLayerMatrix();

@@ -123,6 +123,7 @@ public sealed class SceneSound : Singleton<SceneSound>
     public int actualMusicNumber;
 
     private const float FadeSeconds = 0.5f;
+    private Tween _fade;
 
     protected override void Start() => PlayMusic();
 
@@ -139,7 +140,10 @@ public sealed class SceneSound : Singleton<SceneSound>
         Invoke(nameof(PlayMusic), track.length + 1f);
     }
 
-    /// <summary>Fades the current track out over half a second, then starts the next one at full volume.</summary>
+    /// <summary>
+    /// Fades the current track out over half a second, then starts the next one at full volume.
+    /// A second press during the fade changes nothing: it would skip a track the child never heard.
+    /// </summary>
     public void ChangeMusic()
     {
         AudioSource? source = musicSource;
@@ -148,8 +152,12 @@ public sealed class SceneSound : Singleton<SceneSound>
             PlayMusic();
             return;
         }
-        source.TweenVolume(0f, FadeSeconds).OnComplete(() =>
+        if (_fade.isActive) return;
+        // The track's own schedule would otherwise start another track in the middle of the fade.
+        CancelInvoke(nameof(PlayMusic));
+        _fade = source.TweenVolume(0f, FadeSeconds).OnComplete(() =>
         {
+            _fade = default;
             source.Stop();
             source.volume = 1f;
             PlayMusic();

@@ -55,6 +55,8 @@ public static class RoomShell
             .Place("CeilingLamp", s, new Vector3(0f, L.WallHeight - 0.95f, 0.8f));
 
         Surfaces.Add(room, Vector3.Zero with { Z = midZ }, new Vector2(width - 0.4f, depth));
+        // The back wall keeps thrown toys inside the room.
+        Surfaces.Add(room, new Vector3(0f, L.WallHeight, L.RoomBack + 0.5f), new Vector2(width, 1f), L.WallHeight).gameObject.name = "BackWallSurface";
 
         // Behind everything else in the room, so anything a child can touch is hit first.
         var drag = new GameObject("DragSurface");

@@ -7,7 +7,7 @@ namespace Kidloom.Hospital.Building;
 public static class SceneRig
 {
     /// <summary>The layer of the object being dragged: drawn over everything by the drag camera.</summary>
-    public const int DragLayer = 31;
+    public const int DragLayer = InteractionLayers.OnTop;
 
     /// <summary>Builds the cameras and the light; returns the main camera, standing where <paramref name="position"/> says.</summary>
     public static Camera Build(Vector3 position, float pitch)

@@ -6,7 +6,7 @@ namespace Kidloom.Hospital.Building;
 public static class Surfaces
 {
     /// <summary>Layer of the colliders loose objects land on.</summary>
-    public const int Layer = 14;
+    public const int Layer = InteractionLayers.Surfaces;
 
     /// <summary>A box named "Surface" whose top lies at <paramref name="topCentre"/> (local to <paramref name="parent"/>).</summary>
     public static BoxCollider Add(Transform parent, Vector3 topCentre, Vector2 size, float thickness = 0.2f)

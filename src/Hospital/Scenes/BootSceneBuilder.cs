@@ -13,6 +13,9 @@ namespace Kidloom.Hospital.Scenes;
 /// </summary>
 public static class BootSceneBuilder
 {
+    /// <summary>The game scene the splash loads: the hospital, or another scene asked for with --scene.</summary>
+    public static string gameSceneName = GameSceneBuilder.SceneName;
+
     public static void Build()
     {
         new GameObject("EventSystem").AddComponent<EventSystem>();
@@ -22,7 +25,7 @@ public static class BootSceneBuilder
         manager.soundKit = BuildSoundKit(managerObject.transform);
         manager.languageKit = managerObject.AddComponent<LanguageKit>();
         manager.analyticsKit = managerObject.AddComponent<AnalyticsKit>();
-        manager.firstSceneName = GameSceneBuilder.SceneName;
+        manager.firstSceneName = gameSceneName;
 
         var userInterface = new GameObject("UserInterface");
         userInterface.SetActive(false);

@@ -9,23 +9,25 @@ namespace Kidloom.Hospital.Sounds;
 /// </summary>
 public static class CharacterSounds
 {
-    private const float Peak = 0.75f;
+    private const float Peak = 0.62f;
 
-    /// <summary>"Hee-hee-hee-hee": short bright syllables bouncing up then down.</summary>
+    /// <summary>"Hee-hee-hee" or "ha-ha-ha" (the voice's own laugh): short syllables bouncing up then down.</summary>
     public static AudioClip Giggle(VoiceProfile who)
     {
         var b = new SynthBuffer(0.9f);
         FormantVoice voice = who.CreateVoice(seed: 11u);
         voice.vibratoDepth = 0.3f;
-        float[] lift = [1.25f, 1.4f, 1.32f, 1.18f];
+        float[] lift = [1.25f, 1.4f, 1.32f, 1.18f, 1.1f];
+        int laughs = Math.Clamp(who.laughs, 1, lift.Length);
+        Vowel from = who.laughVowel == Vowel.I ? Vowel.E : Vowel.Schwa;
         float at = 0.01f;
-        for (int i = 0; i < lift.Length; i++)
+        for (int i = 0; i < laughs; i++)
         {
-            var hee = new Syllable(0.085f, Vowel.E, Vowel.I, lift[i], lift[i] * 0.94f, i == 0 ? 1f : 0.85f, 0.01f, 0.04f, 0.3f);
+            var hee = new Syllable(0.085f, from, who.laughVowel, lift[i], lift[i] * 0.94f, i == 0 ? 1f : 0.85f, 0.01f, 0.04f, 0.3f);
             voice.Say(b, at, hee);
             at += 0.145f;
         }
-        return b.Fade().Normalize(Peak * 0.85f).ToClip($"{who.name}Pickup");
+        return b.Fade().Normalize(Peak * 0.85f).Balanced().ToClip($"{who.name}Pickup");
     }
 
     /// <summary>"Hmm?": a closed-mouth hum dipping, then rising like a question.</summary>
@@ -38,7 +40,7 @@ public static class CharacterSounds
             new Syllable(0.3f, Vowel.M, Vowel.M, 1f, 0.88f, 0.9f, 0.04f, 0.02f, 0.05f),
             new Syllable(0.38f, Vowel.M, Vowel.Schwa, 0.88f, 1.28f, 1f, 0.02f, 0.12f, 0.05f),
         ], gap: 0f);
-        return b.Fade().Normalize(Peak * 0.8f).ToClip($"{who.name}Dubious");
+        return b.Fade().Normalize(Peak * 0.8f).Balanced().ToClip($"{who.name}Dubious");
     }
 
     /// <summary>"Aaah": the mouth opening wide, as at the doctor's.</summary>
@@ -47,7 +49,7 @@ public static class CharacterSounds
         var b = new SynthBuffer(1.3f);
         FormantVoice voice = who.CreateVoice(seed: 13u);
         voice.Say(b, 0.01f, new Syllable(1.0f, Vowel.Schwa, Vowel.A, 1.05f, 0.96f, 1f, 0.08f, 0.2f, 0.1f));
-        return b.Fade().Normalize(Peak * 0.8f).ToClip($"{who.name}OpenMouth");
+        return b.Fade().Normalize(Peak * 0.8f).Balanced().ToClip($"{who.name}OpenMouth");
     }
 
     /// <summary>"Nom nom nom" with a little crunch on each bite.</summary>
@@ -67,7 +69,7 @@ public static class CharacterSounds
             crunch.seed = 200u + (uint)i;
             b.Add(crunch, at + 0.16f, 0.8f);
         }
-        return b.Fade().Normalize(Peak * 0.8f).ToClip("characterEating");
+        return b.Fade().Normalize(Peak * 0.8f).Balanced().ToClip("characterEating");
     }
 
     /// <summary>Three gulps, then a happy "aah".</summary>
@@ -82,7 +84,7 @@ public static class CharacterSounds
         for (int i = 0; i < 3; i++) b.AddNote(gulp, 190f + 20f * i, 0.02f + i * 0.26f, gulp.duration);
         FormantVoice voice = who.CreateVoice(seed: 15u);
         voice.Say(b, 0.85f, new Syllable(0.4f, Vowel.A, Vowel.Schwa, 1.12f, 0.92f, 0.7f, 0.03f, 0.15f, 0.45f));
-        return b.Fade().Normalize(Peak * 0.8f).ToClip("characterDrinking");
+        return b.Fade().Normalize(Peak * 0.8f).Balanced().ToClip("characterDrinking");
     }
 
     /// <summary>Four happy claps.</summary>
@@ -102,6 +104,6 @@ public static class CharacterSounds
             b.Add(clap, 0.01f + when[i]);
             b.Add(clap, 0.018f + when[i], 0.6f);
         }
-        return b.Fade().Normalize(Peak * 0.85f).ToClip("characterClap");
+        return b.Fade().Normalize(Peak * 0.85f).Balanced().ToClip("characterClap");
     }
 }

@@ -9,7 +9,7 @@ namespace Kidloom.Hospital.Sounds;
 /// </summary>
 public static class MachineSounds
 {
-    private const float Peak = 0.75f;
+    private const float Peak = 0.62f;
 
     /// <summary>A round single beep.</summary>
     public static AudioClip Beep(string name = "beep", float hz = 880f, float seconds = 0.12f)
@@ -17,7 +17,7 @@ public static class MachineSounds
         var b = new SynthBuffer(seconds + 0.05f);
         b.Add(new Tone { waveform = Waveform.Sine, frequency = hz, duration = seconds, envelope = Envelope.Beep, gain = 0.8f }, 0f);
         b.Add(new Tone { waveform = Waveform.Triangle, frequency = hz * 2f, duration = seconds, envelope = Envelope.Beep, gain = 0.08f }, 0f);
-        return b.Fade().Normalize(Peak * 0.8f).ToClip(name);
+        return b.Fade().Normalize(Peak * 0.8f).Balanced().ToClip(name);
     }
 
     /// <summary>Two rising beeps: "done!".</summary>
@@ -26,7 +26,7 @@ public static class MachineSounds
         var b = new SynthBuffer(0.4f);
         var tone = new Tone { waveform = Waveform.Sine, duration = 0.09f, envelope = Envelope.Beep, gain = 0.7f };
         b.AddNote(tone, Note.Hz("E6"), 0f, 0.09f).AddNote(tone, Note.Hz("A6"), 0.13f, 0.16f);
-        return b.Echo(0.09f, 0.2f, 0.2f).Fade().Normalize(Peak * 0.8f).ToClip(name);
+        return b.Echo(0.09f, 0.2f, 0.2f).Fade().Normalize(Peak * 0.8f).Balanced().ToClip(name);
     }
 
     /// <summary>A gentle falling "bwoop": something could not be done.</summary>
@@ -39,7 +39,7 @@ public static class MachineSounds
             filter = FilterMode.LowPass, cutoff = Sweep.Constant(1200f), gain = 0.5f,
         };
         b.AddNote(tone, Note.Hz("E4"), 0f, 0.16f).AddNote(tone, Note.Hz("C4"), 0.2f, 0.28f);
-        return b.Fade().Normalize(Peak * 0.7f).ToClip(name);
+        return b.Fade().Normalize(Peak * 0.7f).Balanced().ToClip(name);
     }
 
     /// <summary>A motor spinning up, running and winding down (centrifuges, robots).</summary>
@@ -58,7 +58,7 @@ public static class MachineSounds
             waveform = Waveform.Noise, duration = seconds, envelope = new Envelope(up, 0.1f, 0.8f, 0.25f),
             filter = FilterMode.BandPass, cutoff = new Sweep(500f, 1400f, up), resonance = 1.5f, gain = 0.18f, seed = 31u,
         }, 0f);
-        return b.Fade(0.01f, 0.05f).Normalize(Peak * 0.7f).ToClip(name);
+        return b.Fade(0.01f, 0.05f).Normalize(Peak * 0.7f).Balanced().ToClip(name);
     }
 
     /// <summary>A small robot arm moving: a buzzy motor whose pitch rises (up) or falls (down).</summary>
@@ -72,7 +72,7 @@ public static class MachineSounds
             vibratoHz = 28f, vibratoDepth = 0.25f, duration = seconds, envelope = new Envelope(0.03f, 0.05f, 0.85f, 0.06f),
             filter = FilterMode.LowPass, cutoff = Sweep.Constant(1500f), resonance = 1.4f, gain = 0.5f,
         }, 0f);
-        return b.Fade().Normalize(Peak * 0.6f).ToClip(name);
+        return b.Fade().Normalize(Peak * 0.6f).Balanced().ToClip(name);
     }
 
     /// <summary>The ambulance's two-tone siren, soft enough to be fun: high-low, high-low.</summary>
@@ -90,7 +90,7 @@ public static class MachineSounds
             b.AddNote(tone, 932f, 2 * i * half, tone.duration);
             b.AddNote(tone, 698f, (2 * i + 1) * half, tone.duration);
         }
-        return b.Filter(FilterMode.LowPass, 3000f).Fade(0.01f, 0.1f).Normalize(Peak * 0.7f).ToClip(name);
+        return b.Filter(FilterMode.LowPass, 3000f).Fade(0.01f, 0.1f).Normalize(Peak * 0.7f).Balanced().ToClip(name);
     }
 
     /// <summary>A door sliding or swinging open: an airy whoosh that rises, ending in a soft click.</summary>
@@ -114,7 +114,7 @@ public static class MachineSounds
             waveform = Waveform.Sine, frequency = opening ? 900f : 130f, pitchSweep = new Sweep(1f, 0.6f, 0.06f),
             duration = 0.02f, envelope = new Envelope(0.001f, 0.06f, 0f, 0.03f), gain = opening ? 0.3f : 0.8f,
         }, end);
-        return b.Fade().Normalize(Peak * 0.7f).ToClip(name);
+        return b.Fade().Normalize(Peak * 0.7f).Balanced().ToClip(name);
     }
 
     /// <summary>A toilet flush: a rushing swirl of water that drains away with a few gurgles.</summary>
@@ -134,7 +134,7 @@ public static class MachineSounds
         float[] when = [1.2f, 1.38f, 1.5f, 1.7f, 1.85f];
         float[] pitch = [240f, 310f, 200f, 280f, 220f];
         for (int i = 0; i < when.Length; i++) b.AddNote(gurgle, pitch[i], when[i], gurgle.duration, 0.8f);
-        return b.Fade(0.01f, 0.2f).Normalize(Peak * 0.75f).ToClip(name);
+        return b.Fade(0.01f, 0.2f).Normalize(Peak * 0.75f).Balanced().ToClip(name);
     }
 
     /// <summary>The till: a mechanical clack, then a bright little bell.</summary>
@@ -148,10 +148,11 @@ public static class MachineSounds
         }, 0f);
         float bell = Note.Hz("G6");
         var ring = new Envelope(0.002f, 1.1f, 0f, 0.1f);
-        b.AddNote(new Tone { waveform = Waveform.Sine, envelope = ring, gain = 0.6f }, bell, 0.06f, 0.01f);
-        b.AddNote(new Tone { waveform = Waveform.Sine, envelope = new Envelope(0.002f, 0.5f, 0f, 0.1f), gain = 0.2f }, bell * 2.0f, 0.06f, 0.01f);
-        b.AddNote(new Tone { waveform = Waveform.Sine, envelope = new Envelope(0.002f, 0.25f, 0f, 0.05f), gain = 0.1f }, bell * 3.0f, 0.06f, 0.01f);
-        return b.Fade().Normalize(Peak * 0.75f).ToClip(name);
+        // Held through the decay: a note released at once would be cut off by its short release.
+        b.AddNote(new Tone { waveform = Waveform.Sine, envelope = ring, gain = 0.6f }, bell, 0.06f, 1.1f);
+        b.AddNote(new Tone { waveform = Waveform.Sine, envelope = new Envelope(0.002f, 0.5f, 0f, 0.1f), gain = 0.2f }, bell * 2.0f, 0.06f, 0.5f);
+        b.AddNote(new Tone { waveform = Waveform.Sine, envelope = new Envelope(0.002f, 0.25f, 0f, 0.05f), gain = 0.1f }, bell * 3.0f, 0.06f, 0.25f);
+        return b.Fade().Normalize(Peak * 0.75f).Balanced().ToClip(name);
     }
 
     /// <summary>A little printer: a head buzzing to and fro over a low motor, then the page sliding out.</summary>
@@ -179,6 +180,6 @@ public static class MachineSounds
             waveform = Waveform.Noise, duration = 0.3f, envelope = new Envelope(0.05f, 0.1f, 0.6f, 0.1f),
             filter = FilterMode.BandPass, cutoff = new Sweep(900f, 2400f, 0.35f), resonance = 1.2f, gain = 0.35f, seed = 3u,
         }, seconds);
-        return b.Fade(0.005f, 0.05f).Normalize(Peak * 0.7f).ToClip(name);
+        return b.Fade(0.005f, 0.05f).Normalize(Peak * 0.7f).Balanced().ToClip(name);
     }
 }

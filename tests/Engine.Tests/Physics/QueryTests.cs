@@ -108,7 +108,7 @@ public class QueryTests
     }
 
     [Fact]
-    public void Overlaps_find_what_they_touch_and_respect_the_mask()
+    public void Overlaps_find_what_they_touch_and_obey_the_mask()
     {
         using var world = new TestWorld();
         StaticBox("A", Vector3.Zero, Vector3.One, ReceiverLayer);

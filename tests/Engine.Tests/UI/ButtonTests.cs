@@ -118,4 +118,35 @@ public class ButtonTests
         list.Invoke("Spanish");
         Assert.Equal(new[] { "kit:Chinese", "plain:Chinese" }, seen);
     }
+
+    [Fact]
+    public void A_button_is_clicked_through_the_pointer_module_only_when_released_on_it()
+    {
+        using var world = new TestWorld();
+        new GameObject("EventSystem").AddComponent<EventSystem>();
+        (Button button, Image image, GraphicRaycaster _) = MakeButton(world);
+        int clicks = 0;
+        button.onClick.AddListener(() => clicks++);
+        world.Step();
+        (Vector2 min, Vector2 max) = UiFixture.ScreenBox(image.rectTransform);
+        Vector2 centre = (min + max) * 0.5f;
+
+        Kidloom.Engine.Devices.Input.FeedPointer(centre);
+        world.Step();
+        Kidloom.Engine.Devices.Input.FeedButton(0, true);
+        world.Step();
+        Assert.True(button.isPressed);
+        Kidloom.Engine.Devices.Input.FeedButton(0, false);
+        world.Step();
+        Assert.Equal(1, clicks);
+
+        // A press released off the button is not a click.
+        Kidloom.Engine.Devices.Input.FeedButton(0, true);
+        world.Step();
+        Kidloom.Engine.Devices.Input.FeedPointer(centre + new Vector2(400f, 0f));
+        world.Step();
+        Kidloom.Engine.Devices.Input.FeedButton(0, false);
+        world.Step();
+        Assert.Equal(1, clicks);
+    }
 }

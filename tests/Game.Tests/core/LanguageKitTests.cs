@@ -76,4 +76,41 @@ public class LanguageKitTests
         Assert.Contains(world.log.lines, l => l.message == "Localized Text Not Found");
         Assert.Equal("", new LocalizedTextCollection().localizedText);
     }
+
+    [Fact]
+    public void Texts_follow_the_language_and_pictures_change_except_for_chinese()
+    {
+        using var world = new TestWorld();
+        Preferences.SetString(LanguageKit.PreferenceKey, "English");
+        LanguageKit kit = Launch(SystemLanguage.English);
+        var canvas = new GameObject("Canvas");
+        canvas.AddComponent<Kidloom.Engine.UI.Canvas>();
+        var label = new GameObject("Label");
+        label.transform.SetParent(canvas.transform, false);
+        Kidloom.Engine.UI.Text text = label.AddComponent<Kidloom.Engine.UI.Text>();
+        ChangeTextWithLanguage follower = label.AddComponent<ChangeTextWithLanguage>();
+        follower.localizedTextCollection = new LocalizedTextCollection(
+            new LocalizationText(SupportedLanguage.English, "Hello"),
+            new LocalizationText(SupportedLanguage.Chinese, "你好"),
+            new LocalizationText(SupportedLanguage.Spanish, "Hola"));
+        follower.Apply();
+        Assert.Equal("Hello", text.text);
+
+        var english = Kidloom.Engine.Rendering.Sprite.Create(new Kidloom.Engine.Rendering.Texture2D(4, 4, "en"));
+        var spanish = Kidloom.Engine.Rendering.Sprite.Create(new Kidloom.Engine.Rendering.Texture2D(8, 4, "es"));
+        var picture = new GameObject("Picture");
+        Kidloom.Engine.Rendering.SpriteRenderer renderer = picture.AddComponent<Kidloom.Engine.Rendering.SpriteRenderer>();
+        renderer.sprite = english;
+        ChangeImageWithLanguage swap = picture.AddComponent<ChangeImageWithLanguage>();
+        swap.englishSprite = english;
+        swap.spanishSprite = spanish;
+        world.Step();
+
+        kit.ToggleLanguage();
+        Assert.Equal("你好", text.text);
+        Assert.Same(english, renderer.sprite);
+        kit.ToggleLanguage();
+        Assert.Equal("Hola", text.text);
+        Assert.Same(spanish, renderer.sprite);
+    }
 }

@@ -1,0 +1,28 @@
+/// <summary>The kind of a draggable object, which some receivers check.</summary>
+public enum InteractableType
+{
+    Generic = 0,
+    Character = 1,
+    Clothes = 2,
+    Paper = 3,
+    WateringCan = 4,
+    PaintBrush = 5,
+    WoodTool = 6,
+    Book = 7,
+    UltrasoundTransducer = 8,
+    SnowIceCube = 9,
+    SnowWood = 10,
+    ATMMoney = 11,
+    PlantSeed = 12,
+    LabColoredFlasket = 13,
+    RestRoomMop = 14,
+    ToiletPaper = 15,
+    Fruit = 16,
+    ToiletPaperRoll = 17,
+    JamApricot = 18,
+    JamStrawberry = 19,
+    BathroomSponge = 20,
+    ToyStoreGift = 21,
+    OrangeBottle = 22,
+    RestaurantTray = 23,
+}

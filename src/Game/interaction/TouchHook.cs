@@ -1,0 +1,9 @@
+/// <summary>The five touch hooks, in slot order.</summary>
+public enum TouchHook
+{
+    Tap,
+    TouchStarted,
+    Drag,
+    TouchWillEnd,
+    TouchEnded,
+}
