@@ -51,7 +51,7 @@ public static class ToiletRoom
                  .Box(new Vector3(x, 0.99f, 0f), new Vector3(0.6f, 0.06f, 0.36f), Palette.Hex(0x9ED8FF), 0.03f)
                  .Cylinder(new Vector3(x, 0.4f, 0.05f), 0.12f, 0.8f, Palette.White)
                  .Cylinder(new Vector3(x, 1.15f, 0.2f), 0.04f, 0.3f, chrome)
-                 .Box(new Vector3(x, 2.0f, 0.26f), new Vector3(0.8f, 0.9f, 0.04f), Palette.Hex(0xD8F1FF), 0.2f);
+                 .Box(new Vector3(x, 2.0f, 0.26f), new Vector3(0.8f, 0.9f, 0.04f), Palette.Hex(0xA8DCF5), 0.2f);
         }
         sinks.Place("Sinks", r, new Vector3(1.3f, 0f, 3.65f));
         new Prop().Box(new Vector3(0f, 0.5f, 0f), new Vector3(0.5f, 0.6f, 0.3f), Palette.Lilac, 0.1f).Place("HandDryer", r, new Vector3(-3.1f, 1.2f, 3.8f));

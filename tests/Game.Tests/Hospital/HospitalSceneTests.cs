@@ -142,6 +142,20 @@ public class HospitalSceneTests
         Assert.Equal(hall2.locationCameraPosition, navigation.cameraTransform.localPosition);
         Assert.False(lobby.isVisible);
         Assert.False(hall0.isVisible);
+
+        // A finger dragged over the floor scrolls the hall against the finger.
+        float before = navigation.cameraTransform.localPosition.X;
+        Input.FeedPointer(new Vector2(500f, 120f));
+        Input.FeedButton(0, true);
+        world.Step();
+        for (int i = 1; i <= 12; i++)
+        {
+            Input.FeedPointer(new Vector2(500f + i * 10f, 120f));
+            world.Step();
+        }
+        Input.FeedButton(0, false);
+        world.Step();
+        Assert.InRange(navigation.cameraTransform.localPosition.X - before, -1.2f, -0.9f);
         Assert.Empty(world.log.errors);
         Assert.Empty(world.log.warnings);
     }
