@@ -12,11 +12,11 @@ public static class OperatingRoomRoom
         new Prop()
             .Cylinder(new Vector3(0f, 0.05f, 0f), 0.5f, 0.1f, Palette.White)
             .Cylinder(new Vector3(0f, 0.45f, 0f), 0.18f, 0.8f, Palette.White)
-            .Box(new Vector3(0f, 0.9f, 0f), new Vector3(2.6f, 0.2f, 1.0f), Palette.Sky, 0.1f)
-            .Box(new Vector3(0f, 1.05f, 0f), new Vector3(2.4f, 0.1f, 0.9f), Palette.Mint, 0.05f)
-            .Box(new Vector3(-1f, 1.12f, 0f), new Vector3(0.4f, 0.1f, 0.6f), Palette.White, 0.05f)
+            .Box(new Vector3(0f, 0.9f, 0f), new Vector3(3.0f, 0.2f, 1.1f), Palette.Sky, 0.1f)
+            .Box(new Vector3(0f, 1.05f, 0f), new Vector3(2.8f, 0.1f, 1.0f), Palette.Mint, 0.05f)
+            .Box(new Vector3(-1.15f, 1.12f, 0f), new Vector3(0.45f, 0.1f, 0.65f), Palette.White, 0.05f)
             .Place("OperatingTable", r, new Vector3(0f, 0f, 1.2f));
-        Surfaces.Add(r, new Vector3(0f, 1.1f, 1.2f), new Vector2(2.4f, 0.9f));
+        Surfaces.Add(r, new Vector3(0f, 1.1f, 1.2f), new Vector2(2.8f, 1.0f));
         new Prop()
             .Cylinder(new Vector3(0f, 0.9f, 0f), 0.05f, 1.8f, Palette.Ink)
             .Frustum(new Vector3(0f, 0f, 0f), 1.0f, 0.5f, 0.35f, Palette.White)
@@ -46,6 +46,12 @@ public static class OperatingRoomRoom
         new Prop().Cylinder(new Vector3(0f, 1.0f, 0f), 0.03f, 2.0f, Palette.Ink).Box(new Vector3(0.2f, 1.8f, 0f), new Vector3(0.3f, 0.45f, 0.1f), Palette.Hex(0xFFB1AB), 0.06f)
             .Cylinder(new Vector3(0f, 0.03f, 0f), 0.3f, 0.06f, Palette.Ink)
             .Place("DripStand", r, new Vector3(-2.0f, 0f, 0.6f));
-        new Prop().Box(Vector3.Zero, new Vector3(0.4f, 0.3f, 0.04f), Palette.Coral, 0.03f).Place("OnAirLight", r, new Vector3(-2.4f, 4.6f, 3.95f));
+        var supplies = new Prop().Add(HospitalProps.Cabinet(new Vector3(1.4f, 2.2f, 0.6f), Palette.White, Palette.Hex(0xCFEFFF)), Vector3.Zero);
+        for (int i = 0; i < 3; i++)
+            supplies.Box(new Vector3(-0.35f + i * 0.35f, 1.55f, -0.2f), new Vector3(0.26f, 0.3f, 0.2f), Palette.Toys[i + 1], 0.05f)
+                    .Box(new Vector3(-0.35f + i * 0.35f, 0.85f, -0.2f), new Vector3(0.26f, 0.2f, 0.2f), Palette.Toys[(i + 3) % Palette.Toys.Length], 0.05f);
+        supplies.Place("SupplyCabinet", r, new Vector3(4.4f, 0f, 3.4f));
+        new Prop().Cylinder(new Vector3(0f, 0.62f, 0f), 0.3f, 0.1f, Palette.Sky).Cylinder(new Vector3(0f, 0.3f, 0f), 0.05f, 0.6f, Palette.Ink).Cylinder(new Vector3(0f, 0.03f, 0f), 0.25f, 0.06f, Palette.Ink)
+            .Place("SurgeonStool", r, new Vector3(1.2f, 0f, -0.4f));
     }
 }
