@@ -84,6 +84,20 @@ public class HospitalSceneTests
         {
             if (box.gameObject.name == "Surface") Assert.True(box.gameObject.layer == Surfaces.Layer, $"{Trace.PathOf(box.gameObject)} is not on the surface layer");
         }
+
+        // Whatever the rooms hold to drag and to drop on is wired as the drag and drop expects.
+        foreach (Interactable interactable in Object.FindObjectsByType<Interactable>(includeInactive: true))
+        {
+            Transform t = interactable.transform;
+            foreach (string child in new[] { "View", "SurfaceCollider", "BetweenInteractablesCollider" })
+                Assert.True(t.Find(child) is not null, $"{Trace.PathOf(interactable.gameObject)} has no {child}");
+            Assert.True(t.Find("TouchDetector") is not null || t.Find("View/PhysicTouchDetectors/TouchDetector") is not null, $"{Trace.PathOf(interactable.gameObject)} has no TouchDetector");
+        }
+        foreach (Collider collider in Object.FindObjectsByType<Collider>(includeInactive: true))
+        {
+            if (collider.gameObject.layer != InteractionLayers.Receivers) continue;
+            Assert.True(collider.GetComponentInParent<ReceiverReaction>(includeInactive: true) is not null, $"{Trace.PathOf(collider.gameObject)} receives without a ReceiverReaction");
+        }
         Assert.Empty(world.log.errors);
         Assert.Empty(world.log.warnings);
     }
