@@ -30,7 +30,7 @@ public static class HospitalBuilder
             RoomPlan plan = plans[i];
             LocationNavigationController location = locations[i];
             Transform room = location.transform;
-            RoomShell.Build(room, plan, HospitalPlan.Tiled(plan), location);
+            RoomShell.Build(room, plan, location);
             plan.furnish(new RoomContext(room, room.Find("Interactables")!, plan.floor));
 
             byPlace.TryGetValue((plan.floor, plan.column - 1), out LocationNavigationController? left);

@@ -20,29 +20,26 @@ public static class HospitalPlan
 
     public static RoomPlan[] Rooms() =>
     [
-        new("AmbulanceBay", 0, -2, Steel, Grey, AmbulanceBayRoom.Furnish),
-        new(Lobby, 0, -1, Lemon, Planks, LobbyRoom.Furnish),
-        new(ElevatorHall(0), 0, 0, Sky, Lino, ElevatorHallRoom.Furnish),
-        new("Restaurant", 0, 1, Peach, Planks, RestaurantRoom.Furnish),
-        new("Shops", 0, 2, Lilac, Planks, ShopsRoom.Furnish),
+        new("AmbulanceBay", 0, -2, Steel, Grey, true, AmbulanceBayRoom.Furnish),
+        new(Lobby, 0, -1, Lemon, Planks, false, LobbyRoom.Furnish),
+        new(ElevatorHall(0), 0, 0, Sky, Lino, true, ElevatorHallRoom.Furnish),
+        new("Restaurant", 0, 1, Peach, Planks, false, RestaurantRoom.Furnish),
+        new("Shops", 0, 2, Lilac, Planks, false, ShopsRoom.Furnish),
 
-        new("Laboratory", 1, -2, Mint, Lino, LaboratoryRoom.Furnish),
-        new("DoctorsOffice", 1, -1, Sky, Planks, DoctorsOfficeRoom.Furnish),
-        new(ElevatorHall(1), 1, 0, Lemon, Lino, ElevatorHallRoom.Furnish),
-        new("OperatingRoom", 1, 1, Mint, Lino, OperatingRoomRoom.Furnish),
+        new("Laboratory", 1, -2, Mint, Lino, true, LaboratoryRoom.Furnish),
+        new("DoctorsOffice", 1, -1, Sky, Planks, false, DoctorsOfficeRoom.Furnish),
+        new(ElevatorHall(1), 1, 0, Lemon, Lino, true, ElevatorHallRoom.Furnish),
+        new("OperatingRoom", 1, 1, Mint, Lino, true, OperatingRoomRoom.Furnish),
 
-        new("VetClinic", 2, -2, Lemon, Planks, VetClinicRoom.Furnish),
-        new("Maternity", 2, -1, Rose, Planks, MaternityRoom.Furnish),
-        new(ElevatorHall(2), 2, 0, Mint, Lino, ElevatorHallRoom.Furnish),
-        new("PatientRooms", 2, 1, Sky, Planks, PatientRoomsRoom.Furnish),
+        new("VetClinic", 2, -2, Lemon, Planks, false, VetClinicRoom.Furnish),
+        new("Maternity", 2, -1, Rose, Planks, false, MaternityRoom.Furnish),
+        new(ElevatorHall(2), 2, 0, Mint, Lino, true, ElevatorHallRoom.Furnish),
+        new("PatientRooms", 2, 1, Sky, Planks, false, PatientRoomsRoom.Furnish),
 
-        new("Bathroom", 3, -2, Sky, Lino, BathroomRoom.Furnish),
-        new("Toilet", 3, -1, Mint, Lino, ToiletRoom.Furnish),
-        new(ElevatorHall(3), 3, 0, Rose, Lino, ElevatorHallRoom.Furnish),
-        new("HotelRoom", 3, 1, Lilac, Planks, HotelRoomRoom.Furnish),
-        new("PlayRoom", 3, 2, Palette.Cream, Planks, PlayRoomRoom.Furnish),
+        new("Bathroom", 3, -2, Sky, Lino, true, BathroomRoom.Furnish),
+        new("Toilet", 3, -1, Mint, Lino, true, ToiletRoom.Furnish),
+        new(ElevatorHall(3), 3, 0, Rose, Lino, true, ElevatorHallRoom.Furnish),
+        new("HotelRoom", 3, 1, Lilac, Planks, false, HotelRoomRoom.Furnish),
+        new("PlayRoom", 3, 2, Palette.Cream, Planks, false, PlayRoomRoom.Furnish),
     ];
-
-    /// <summary>Clinic rooms get tiles; homely ones wooden planks.</summary>
-    public static bool Tiled(RoomPlan plan) => plan.floorTint == Lino || plan.floorTint == Grey;
 }

@@ -18,14 +18,14 @@ public static class RoomShell
     private static readonly Dictionary<(Color, bool), Material> s_floors = new();
     private static readonly Dictionary<Color, (Material back, Material side)> s_walls = new();
 
-    public static void Build(Transform room, RoomPlan plan, bool tiledFloor, LocationNavigationController location)
+    public static void Build(Transform room, RoomPlan plan, LocationNavigationController location)
     {
         const float width = L.RoomWidth, depth = L.RoomBack - L.RoomFront;
         float midZ = (L.RoomBack + L.RoomFront) * 0.5f;
         GameObject shell = Parts.Group("Shell", room, Vector3.Zero);
         Transform s = shell.transform;
 
-        Parts.Mesh("Floor", s, Primitives.Plane(width, depth), FloorMaterial(plan.floorTint, tiledFloor), new Vector3(0f, 0f, midZ));
+        Parts.Mesh("Floor", s, Primitives.Plane(width, depth), FloorMaterial(plan.floorTint, plan.tiledFloor), new Vector3(0f, 0f, midZ));
         (Material back, Material side) = WallMaterials(plan.wallTint);
         Parts.Mesh("BackWall", s, Primitives.Quad(width, L.WallHeight), back, new Vector3(0f, L.WallHeight * 0.5f, L.RoomBack));
         Parts.Mesh("LeftWall", s, Primitives.Quad(depth, L.WallHeight), side, new Vector3(-width * 0.5f + 0.2f, L.WallHeight * 0.5f, midZ), new Vector3(0f, -90f, 0f));
