@@ -30,5 +30,17 @@ public static class ElevatorHallRoom
         Surfaces.Add(r, new Vector3(-3.4f, 0.58f, -1.2f), new Vector2(2.4f, 0.7f));
         HospitalProps.Plant(Palette.Sky).Place("Plant", r, new Vector3(3.9f, 0f, -1.8f));
         new Prop().Cylinder(Vector3.Zero, 0.9f, 0.03f, Palette.Toys[c.floor % Palette.Toys.Length]).Place("FloorMat", r, new Vector3(-0.6f, 0.015f, 1.8f));
+        new Prop()
+            .Box(new Vector3(0f, 0.45f, 0f), new Vector3(0.6f, 0.9f, 0.5f), Palette.White, 0.1f)
+            .Box(new Vector3(0f, 0.6f, -0.26f), new Vector3(0.3f, 0.08f, 0.06f), Palette.Sky, 0.02f)
+            .Cylinder(new Vector3(0f, 1.2f, 0f), 0.24f, 0.55f, Palette.Hex(0x9ED8FF))
+            .Cylinder(new Vector3(0f, 1.5f, 0f), 0.1f, 0.08f, Palette.Sky)
+            .Place("WaterCooler", r, new Vector3(3.0f, 0f, 3.3f));
+        // The floor's number, big, so a child knows where the elevator stopped.
+        var sign = new GameObject("FloorSign");
+        sign.transform.SetParent(r, false);
+        sign.transform.localPosition = new Vector3(2.1f, 4.6f, HospitalLayout.RoomBack - 0.04f);
+        sign.transform.localScale = new Vector3(2.2f);
+        sign.AddComponent<Kidloom.Engine.Rendering.SpriteRenderer>().sprite = Pictures.SignPictures.FloorButton(c.floor, Palette.Toys[c.floor % Palette.Toys.Length]);
     }
 }
