@@ -6,7 +6,8 @@ namespace Kidloom.Engine.Tools;
 /// <summary>
 /// Reads a script of input, one command per line, '#' starting a comment:
 /// <c>wait SECONDS</c>, <c>tap X Y</c>, <c>tap @PATH</c>, <c>drag FROM TO [SECONDS]</c> (each end
-/// <c>X Y</c> or <c>@PATH</c>), <c>key NAME</c>, <c>screenshot FILE</c>, <c>log TEXT</c>, <c>quit</c>.
+/// <c>X Y</c> or <c>@PATH</c>), <c>press AT</c>, <c>move TO [SECONDS]</c> and <c>release</c> (a drag in
+/// parts, so a screenshot can catch it mid-way), <c>key NAME</c>, <c>screenshot FILE</c>, <c>log TEXT</c>, <c>quit</c>.
 /// Coordinates are pixels from the window's top-left, as in a screenshot.
 /// </summary>
 public static class ScriptParser
@@ -64,6 +65,29 @@ public static class ScriptParser
                 error = "drag needs FROM TO [SECONDS], each end X Y or @PATH";
                 return null;
             }
+            case "press":
+            {
+                int at = 0;
+                if (TryPoint(words, ref at, out ScriptPoint p) && at == words.Length) return new ScriptCommand(line, ScriptOp.Press, from: p);
+                error = "press needs X Y or @PATH";
+                return null;
+            }
+            case "move":
+            {
+                int at = 0;
+                if (TryPoint(words, ref at, out ScriptPoint to))
+                {
+                    float seconds = DefaultDragSeconds;
+                    if (at == words.Length || (at == words.Length - 1 && TryNumber(words[at], out seconds) && seconds >= 0f))
+                        return new ScriptCommand(line, ScriptOp.Move, seconds: seconds, to: to);
+                }
+                error = "move needs TO [SECONDS], X Y or @PATH";
+                return null;
+            }
+            case "release":
+                if (rest.Length == 0) return new ScriptCommand(line, ScriptOp.Release);
+                error = "release takes nothing after it";
+                return null;
             case "key":
                 if (words.Length == 1 && TryKey(words[0], out KeyCode key)) return new ScriptCommand(line, ScriptOp.Key, key: key);
                 error = "key needs a key name such as escape";

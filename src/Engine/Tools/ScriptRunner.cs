@@ -30,6 +30,9 @@ public sealed class ScriptRunner
     private float _waitUntil;
     private Vector2 _from, _to;
 
+    /// <summary>Where the script last put the pointer; a move starts from here.</summary>
+    private Vector2 _pointer;
+
     public ScriptRunner(IReadOnlyList<string> lines, string name, bool quitWhenDone)
     {
         _name = name;
@@ -96,7 +99,7 @@ public sealed class ScriptRunner
                 }
             }
             bool more = Advance(_current);
-            bool fedInput = _current.op is ScriptOp.Tap or ScriptOp.Drag or ScriptOp.Key;
+            bool fedInput = _current.op is ScriptOp.Tap or ScriptOp.Drag or ScriptOp.Press or ScriptOp.Move or ScriptOp.Release or ScriptOp.Key;
             if (!more) _current = null;
             // A release needs a frame of its own, or the next press would hide it.
             if (more || fedInput) return;
@@ -117,6 +120,14 @@ public sealed class ScriptRunner
                 if (!Resolve(c, c.from, out _from) || !Resolve(c, c.to, out _to)) return false;
                 _steps = Math.Max(1, (int)MathF.Round(c.seconds * StepsPerSecond));
                 return true;
+            case ScriptOp.Press:
+                return Resolve(c, c.from, out _from);
+            case ScriptOp.Move:
+                if (!Resolve(c, c.to, out _to)) return false;
+                _from = _pointer;
+                _steps = Math.Max(1, (int)MathF.Round(c.seconds * StepsPerSecond));
+                return true;
+            case ScriptOp.Release:
             case ScriptOp.Key:
                 return true;
             case ScriptOp.Screenshot:
@@ -143,9 +154,20 @@ public sealed class ScriptRunner
                 // The first check happens in the frame the wait starts, so "wait 0" costs nothing.
                 return Time.unscaledTime < _waitUntil - 1e-5f;
             case ScriptOp.Tap:
-                Input.FeedPointer(_from);
+                Input.FeedPointer(_pointer = _from);
                 Input.FeedButton(0, phase == 0);
                 return phase == 0;
+            case ScriptOp.Press:
+                Input.FeedPointer(_pointer = _from);
+                Input.FeedButton(0, true);
+                return false;
+            case ScriptOp.Move:
+                Input.FeedPointer(_pointer = Vector2.Lerp(_from, _to, (float)(phase + 1) / _steps));
+                return phase + 1 < _steps;
+            case ScriptOp.Release:
+                Input.FeedPointer(_pointer);
+                Input.FeedButton(0, false);
+                return false;
             case ScriptOp.Drag:
                 if (phase == 0)
                 {
@@ -158,7 +180,7 @@ public sealed class ScriptRunner
                     Input.FeedPointer(Vector2.Lerp(_from, _to, (float)phase / _steps));
                     return true;
                 }
-                Input.FeedPointer(_to);
+                Input.FeedPointer(_pointer = _to);
                 Input.FeedButton(0, false);
                 return false;
             case ScriptOp.Key:

@@ -126,7 +126,8 @@ public sealed class Interactable : MonoBehaviour, IPointerClickHandler, IBeginDr
         PlayFirstDragHint();
         isDragging = true;
         _draggingVelocity = Vector3.Zero;
-        _touchScreenPosition = eventData.position;
+        // The body is driven only after two drag updates have set the finger position.
+        _touchScreenPosition = Vector2.Zero;
         if (view is not null) SetViewLayer(view.gameObject, onTopLayer);
         if (surfaceCollider is not null) surfaceCollider.sharedMaterial = s_draggingMaterial;
         if (betweenInteractablesCollider is not null) betweenInteractablesCollider.enabled = false;

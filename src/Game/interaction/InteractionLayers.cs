@@ -5,7 +5,7 @@ using Kidloom.Engine.Physics;
 /// <list type="table">
 /// <item><term>0 default</term><description>scenery; collides with scenery and surfaces.</description></item>
 /// <item><term>8 touch</term><description>touch detectors: found by the finger, collide with nothing.</description></item>
-/// <item><term>9 resting</term><description>an interactable's SurfaceCollider: rests on surfaces and scenery.</description></item>
+/// <item><term>9 resting</term><description>an interactable's SurfaceCollider: rests on surfaces and scenery, passes through other interactables (a held object must not shove the others about).</description></item>
 /// <item><term>10 between</term><description>BetweenInteractablesCollider: interactables push each other gently through these.</description></item>
 /// <item><term>13 receivers</term><description>receiver colliders: found by the drag's sphere cast, collide with nothing.</description></item>
 /// <item><term>14 surfaces</term><description>floors and table tops that objects rest on.</description></item>
@@ -44,7 +44,6 @@ public static class InteractionLayers
             (Default, Resting) => true,
             (Default, Surfaces) => true,
             (Resting, Surfaces) => true,
-            (Resting, Resting) => true,
             (Between, Between) => true,
             _ => false,
         };

@@ -141,6 +141,7 @@ public class ReceiverStorage : ReceiverReaction
         }
         SoundKit.Play(onStoredInteractableClip);
         storable.orderInReceiver = slot;
+        storable.RememberLooseScale();
         if (group is not null) storable.transform.SetParent(group.GetChild(slot), true);
         storedInteractableSize = storable.size;
         storable.StoreInPosition(this, slot, isStart && !resetPositionsOnStart);

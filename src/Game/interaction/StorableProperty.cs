@@ -25,14 +25,17 @@ public sealed class StorableProperty : InteractableProperty
 
     private readonly List<IStorableEvent> _storableEvents = new();
 
-    /// <summary>The root scale before storing; release puts it back.</summary>
-    private Vector3 _scaleBeforeStored = Vector3.One;
+    /// <summary>The root's world scale while it was loose; release puts it back (the stored pose rescales the root).</summary>
+    private Vector3 _looseWorldScale = Vector3.One;
 
     protected override void Awake()
     {
         base.Awake();
         GetComponents(_storableEvents);
     }
+
+    /// <summary>Called by the storage before the object is moved into its slot, whose scale may differ from the room's.</summary>
+    internal void RememberLooseScale() => _looseWorldScale = transform.lossyScale;
 
     public void StoreInPosition(ReceiverStorage storage, int position, bool isStoredOnStart)
     {
@@ -41,7 +44,6 @@ public sealed class StorableProperty : InteractableProperty
         it.SetBusy(true);
         isStored = true;
         receiverStorage = storage;
-        _scaleBeforeStored = transform.localScale;
         if (it.interactableRigidbody is { } body)
         {
             body.isKinematic = true;
@@ -77,6 +79,14 @@ public sealed class StorableProperty : InteractableProperty
         return false;
     }
 
+    private void RestoreLooseScale()
+    {
+        Vector3 parentScale = transform.parent?.lossyScale ?? Vector3.One;
+        transform.localScale = new Vector3(Divide(_looseWorldScale.X, parentScale.X), Divide(_looseWorldScale.Y, parentScale.Y), Divide(_looseWorldScale.Z, parentScale.Z));
+    }
+
+    private static float Divide(float a, float b) => MathF.Abs(b) < 1e-6f ? a : a / b;
+
     public void ReleaseFromStoring()
     {
         ReceiverStorage? storage = receiverStorage;
@@ -91,7 +101,7 @@ public sealed class StorableProperty : InteractableProperty
             transform.position += toCamera * 2f;
         }
         transform.position += storage.positionDeltaOnRelease;
-        transform.localScale = _scaleBeforeStored;
+        RestoreLooseScale();
 
         if (it.interactableRigidbody is { } body) body.isKinematic = false;
         if (it.surfaceCollider is not null) it.surfaceCollider.enabled = true;

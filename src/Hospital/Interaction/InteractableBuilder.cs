@@ -19,7 +19,14 @@ public static class InteractableBuilder
         body.mass = mass;
         body.drag = 0.4f;
         body.angularDrag = 2f;
-        body.collisionDetectionMode = CollisionDetectionMode.Continuous;
+        // Swept contacts let a body that the drag steers into a table or floor every step sink into it
+        // and drop out of the bottom; plain contacts hold it on the surface. Drops are slow (a
+        // twentieth of the drag speed), so they do not tunnel through table tops either.
+        body.collisionDetectionMode = CollisionDetectionMode.Discrete;
+        // Toys stay upright: a box pressed into the floor while it is carried sideways tips over its
+        // leading edge and digs in, and a toddler's toys should land the right way up anyway. The
+        // drop pose comes from the view's tweens.
+        body.constraints = RigidbodyConstraints.FreezeRotation;
 
         AddBox(root.transform, "SurfaceCollider", InteractionLayers.Resting, size, trigger: false);
         AddBox(root.transform, "BetweenInteractablesCollider", InteractionLayers.Between, size * 1.05f, trigger: false);

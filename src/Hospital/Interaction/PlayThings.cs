@@ -81,7 +81,8 @@ public static class PlayThings
         Parts.Mesh("Cap", view, RoomMeshes.Cylinder(0.075f, 0.07f), Palette.Coral, new Vector3(0f, 0.24f, 0f));
         it.rotationOnDrag = new Vector3(0f, 0f, 12f);
         StorableProperty s = InteractableBuilder.Storable(it, StorableSize.Small, StorableType.LabTube, exclusive: true);
-        s.positionOnStored = new Vector3(0f, 0.15f, 0f);
+        // The slot sits just above the rack's base; the tube stands on it, through the top bar.
+        s.positionOnStored = new Vector3(0f, 0.28f, 0f);
         return it;
     }
 }

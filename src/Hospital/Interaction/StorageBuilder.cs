@@ -46,8 +46,9 @@ public static class StorageBuilder
 
     private static Material MakeGlowMaterial()
     {
-        var m = new Material(ShaderKind.Transparent, "StorageGlow") { color = new Color(1f, 0.93f, 0.45f, 0.32f) };
-        m.SetFloat(Material.RimStrength, 0.8f);
+        var m = new Material(ShaderKind.Transparent, "StorageGlow") { color = new Color(1f, 0.78f, 0.18f, 0.42f) };
+        // Warm and fairly strong: a pale glow vanishes against the cream walls.
+        m.SetFloat(Material.RimStrength, 1f);
         return m;
     }
 }

@@ -11,70 +11,104 @@ namespace Kidloom.Hospital.Interaction;
 /// </summary>
 public static class ToyCorner
 {
+    /// <summary>
+    /// Laid out for a room camera about 12 units in front of the back wall: a held object is pulled
+    /// to at most 11.5 units from the camera, so the furniture reaches back to that depth (a toy let
+    /// go above the table lands on it, not behind it) and nothing tall stands in front of another.
+    /// The corner's origin is the middle of its back edge, against the wall.
+    /// </summary>
     public static void Build(Transform corner, Transform interactables)
     {
-        GameObject table = FurniturePrefabs.Table(corner, new Vector3(0f, 0f, 0.2f));
-        InteractableBuilder.AddBox(table.transform, "Surface", InteractionLayers.Surfaces, new Vector3(2.2f, 0.16f, 1.3f), trigger: false, center: new Vector3(0f, 0.92f, 0f));
+        GameObject table = FurniturePrefabs.Table(corner, new Vector3(0f, 0f, -0.85f));
+        // The top's collider reaches well below the top (to 0.45), so a held toy pressed onto the table does not slip through it.
+        InteractableBuilder.AddBox(table.transform, "Surface", InteractionLayers.Surfaces, new Vector3(2.2f, 0.55f, 1.3f), trigger: false, center: new Vector3(0f, 0.725f, 0f));
 
-        ReceiverStorage shelf = Bookshelf(corner, new Vector3(-2.6f, 0f, 1.2f));
-        ReceiverStorage box = ToyBox(corner, new Vector3(2.4f, 0f, 0.4f));
-        ReceiverStorage rack = TubeRack(table.transform, new Vector3(0.6f, 1f, 0.2f));
-        ReceiverStorage armchair = Armchair(corner, new Vector3(4.3f, 0f, 1.2f));
+        ReceiverStorage shelf = Bookshelf(corner, new Vector3(-3f, 0f, -0.35f));
+        ReceiverStorage box = ToyBox(corner, new Vector3(-3.1f, 0f, -2.3f));
+        ReceiverStorage rack = TubeRack(table.transform, new Vector3(0.55f, 1f, 0.25f));
+        ReceiverStorage armchair = Armchair(corner, new Vector3(2.9f, 0f, -0.7f));
         EffectPrefabs.Sparkle(box.transform, new Vector3(0f, 0.2f, 0f), 0.6f);
 
         Vector3 origin = corner.position;
         Color[] covers = { Palette.Coral, Palette.Sky, Palette.Mint, Palette.Sunny };
-        var books = new List<StorableProperty>();
+        var books = new StorableProperty[covers.Length];
         for (int i = 0; i < covers.Length; i++)
-        {
-            Interactable book = PlayThings.Book("Book" + (i + 1), interactables, origin + new Vector3(-2.6f + i * 0.3f, 1.5f, 1.2f), covers[i]);
-            books.Add(book.GetComponent<StorableProperty>()!);
-        }
-        // Two books start on the shelf, in their slots; two wait on the table.
-        shelf.interactablesStoredOnStart = books.Take(2).ToArray();
-        books[2].transform.position = origin + new Vector3(-0.7f, 1.35f, 0.1f);
-        books[3].transform.position = origin + new Vector3(-0.3f, 1.35f, 0.1f);
+            books[i] = PlayThings.Book("Book" + (i + 1), interactables, origin, covers[i]).GetComponent<StorableProperty>()!;
+        // Two books start on the shelf, standing in their slots; two wait on the table.
+        shelf.interactablesStoredOnStart = new[] { books[0], books[1] };
+        PlaceInSlot(books[0], shelf.destinationBooks!.GetChild(0));
+        PlaceInSlot(books[1], shelf.destinationBooks.GetChild(1));
+        books[2].transform.position = table.transform.TransformPoint(new Vector3(-0.75f, 1.31f, -0.1f));
+        books[3].transform.position = table.transform.TransformPoint(new Vector3(-0.45f, 1.31f, 0.05f));
+        books[3].transform.localRotation = Rotation.Euler(0f, 14f, 0f);
 
-        Interactable duck = PlayThings.Duck("Duck", interactables, origin + new Vector3(0.1f, 1f, 0f));
-        duck.gameObject.AddComponent<BurstOnTap>().burst = EffectPrefabs.StarBurst(corner, new Vector3(0.1f, 1.4f, 0f));
-        PlayThings.Ball("Ball", interactables, origin + new Vector3(1.2f, 0f, -0.9f), Palette.Coral);
-        PlayThings.Block("Block", interactables, origin + new Vector3(-1.4f, 0f, -0.8f), Palette.Sky);
-        PlayThings.Bear("Bear", interactables, origin + new Vector3(1.6f, 0f, -0.5f), Palette.Peach);
-        PlayThings.Rings("Rings", interactables, origin + new Vector3(-1.9f, 0f, -0.3f));
-        Interactable plush = PlayThings.Plush("Plush", interactables, origin + new Vector3(4.3f, 0.6f, 1.1f));
-        armchair.interactablesStoredOnStart = new[] { plush.GetComponent<StorableProperty>()! };
+        Interactable duck = PlayThings.Duck("Duck", interactables, table.transform.TransformPoint(new Vector3(-0.05f, 1f, -0.2f)));
+        duck.gameObject.AddComponent<BurstOnTap>().burst = EffectPrefabs.StarBurst(corner, table.transform.localPosition + new Vector3(-0.05f, 1.4f, -0.2f));
+        PlayThings.Ball("Ball", interactables, origin + new Vector3(0.9f, 0f, -3.9f), Palette.Coral);
+        PlayThings.Block("Block", interactables, origin + new Vector3(-1.3f, 0f, -4.2f), Palette.Sky);
+        PlayThings.Bear("Bear", interactables, origin + new Vector3(1.9f, 0f, -3.1f), Palette.Peach);
+        PlayThings.Rings("Rings", interactables, origin + new Vector3(-1.9f, 0f, -3.6f));
+        // The big plush starts in its armchair.
+        StorableProperty plush = PlayThings.Plush("Plush", interactables, origin).GetComponent<StorableProperty>()!;
+        armchair.interactablesStoredOnStart = new[] { plush };
+        PlaceInSlot(plush, armchair.destinationLarge!.GetChild(0));
 
         Color[] liquids = { Palette.Coral, Palette.Mint, Palette.Lilac };
-        var tubes = new List<StorableProperty>();
+        var tubes = new StorableProperty[liquids.Length];
         for (int i = 0; i < liquids.Length; i++)
-            tubes.Add(PlayThings.LabTube("LabTube" + (i + 1), interactables, origin + new Vector3(0.6f + i * 0.2f, 1.5f, 0.2f), liquids[i]).GetComponent<StorableProperty>()!);
-        rack.interactablesStoredOnStart = tubes.Take(2).ToArray();
-        tubes[2].transform.position = origin + new Vector3(0.2f, 1.1f, -0.2f);
+            tubes[i] = PlayThings.LabTube("LabTube" + (i + 1), interactables, origin, liquids[i]).GetComponent<StorableProperty>()!;
+        rack.interactablesStoredOnStart = new[] { tubes[0], tubes[1] };
+        PlaceInSlot(tubes[0], rack.destinationSmall!.GetChild(0));
+        PlaceInSlot(tubes[1], rack.destinationSmall.GetChild(1));
+        tubes[2].transform.position = table.transform.TransformPoint(new Vector3(0.2f, 1.07f, -0.35f));
+        tubes[2].transform.localRotation = Rotation.Euler(0f, 0f, 90f);
     }
 
-    /// <summary>A bookshelf with two rows of book slots; books are pulled out through the shelf.</summary>
+    /// <summary>Puts an object that starts stored exactly where its stored pose would put it, so it needs no animation.</summary>
+    private static void PlaceInSlot(StorableProperty storable, Transform slot)
+    {
+        storable.transform.position = slot.TransformPoint(storable.positionOnStored);
+        storable.transform.rotation = slot.rotation;
+        storable.transform.localScale = storable.scaleOnStored;
+    }
+
+    /// <summary>A bookshelf with book slots on its middle and bottom boards; books are pulled out through the shelf.</summary>
     private static ReceiverStorage Bookshelf(Transform parent, Vector3 position)
     {
         GameObject shelves = FurniturePrefabs.Shelves(parent, position, out _);
         shelves.name = "Bookshelf";
         InteractableBuilder.AddBox(shelves.transform, "Surface", InteractionLayers.Surfaces, new Vector3(2.2f, 0.1f, 0.6f), trigger: false, center: new Vector3(0f, 0.1f, 0f));
-        ReceiverStorage storage = StorageBuilder.Make(shelves.transform, new Vector3(0f, 1.1f, -0.1f), new Vector3(2.4f, 2.3f, 1.2f), new Vector3(2.3f, 2.2f, 0.7f), pullThroughDetector: true);
-        storage.destinationBooks = StorageBuilder.Slots(storage, "Books", new Vector3(0f, -0.3f, 0f), 6, 0.3f);
+        ReceiverStorage storage = StorageBuilder.Make(shelves.transform, new Vector3(0f, 1.1f, -0.05f), new Vector3(2.4f, 2.3f, 1.1f), new Vector3(2.3f, 2.25f, 0.7f), pullThroughDetector: true);
+        // Boards' tops are at 0.15, 0.95 and 1.75: the middle board fills first (slots 0-5), then the bottom one.
+        GameObject group = Parts.Group("Books", storage.transform, Vector3.Zero);
+        for (int row = 0; row < 2; row++)
+        {
+            for (int i = 0; i < 6; i++)
+                Parts.Group("Slot" + (row * 6 + i), group.transform, new Vector3((i - 2.5f) * 0.3f, (row == 0 ? 0.95f : 0.15f) - 1.1f, 0.05f));
+        }
+        storage.destinationBooks = group.transform;
         return storage;
     }
 
-    /// <summary>An open toy box that takes small or medium toys (one size at a time).</summary>
+    /// <summary>An open toy box, low enough that the toys inside peek out; it takes small or medium toys (one size at a time).</summary>
     private static ReceiverStorage ToyBox(Transform parent, Vector3 position)
     {
         GameObject box = Parts.Group("ToyBox", parent, position);
+        const float wall = 0.45f;
         Parts.Mesh("Base", box.transform, RoomMeshes.Box(new Vector3(1.6f, 0.12f, 1f), 0.05f), Palette.Sunny, new Vector3(0f, 0.06f, 0f));
-        Parts.Mesh("Front", box.transform, RoomMeshes.Box(new Vector3(1.6f, 0.7f, 0.12f), 0.05f), Palette.Sky, new Vector3(0f, 0.35f, -0.45f));
-        Parts.Mesh("Back", box.transform, RoomMeshes.Box(new Vector3(1.6f, 0.7f, 0.12f), 0.05f), Palette.Sky, new Vector3(0f, 0.35f, 0.45f));
-        Parts.Mesh("Left", box.transform, RoomMeshes.Box(new Vector3(0.12f, 0.7f, 1f), 0.05f), Palette.Coral, new Vector3(-0.75f, 0.35f, 0f));
-        Parts.Mesh("Right", box.transform, RoomMeshes.Box(new Vector3(0.12f, 0.7f, 1f), 0.05f), Palette.Coral, new Vector3(0.75f, 0.35f, 0f));
-        ReceiverStorage storage = StorageBuilder.Make(box.transform, new Vector3(0f, 0.6f, 0f), new Vector3(1.8f, 1.4f, 1.4f), new Vector3(1.7f, 0.8f, 1.1f), pullThroughDetector: true);
-        storage.destinationSmall = StorageBuilder.Slots(storage, "Small", new Vector3(0f, -0.45f, 0f), 4, 0.36f);
-        storage.destinationMedium = StorageBuilder.Slots(storage, "Medium", new Vector3(0f, -0.45f, 0f), 2, 0.7f);
+        Parts.Mesh("Front", box.transform, RoomMeshes.Box(new Vector3(1.6f, wall, 0.12f), 0.05f), Palette.Sky, new Vector3(0f, wall * 0.5f, -0.45f));
+        Parts.Mesh("Back", box.transform, RoomMeshes.Box(new Vector3(1.6f, wall, 0.12f), 0.05f), Palette.Sky, new Vector3(0f, wall * 0.5f, 0.45f));
+        Parts.Mesh("Left", box.transform, RoomMeshes.Box(new Vector3(0.12f, wall, 1f), 0.05f), Palette.Coral, new Vector3(-0.75f, wall * 0.5f, 0f));
+        Parts.Mesh("Right", box.transform, RoomMeshes.Box(new Vector3(0.12f, wall, 1f), 0.05f), Palette.Coral, new Vector3(0.75f, wall * 0.5f, 0f));
+        // Loose toys bump into the box instead of passing through its sides.
+        InteractableBuilder.AddBox(box.transform, "SurfaceBase", InteractionLayers.Surfaces, new Vector3(1.6f, 0.12f, 1f), trigger: false, center: new Vector3(0f, 0.06f, 0f));
+        InteractableBuilder.AddBox(box.transform, "SurfaceFront", InteractionLayers.Surfaces, new Vector3(1.6f, wall, 0.12f), trigger: false, center: new Vector3(0f, wall * 0.5f, -0.45f));
+        InteractableBuilder.AddBox(box.transform, "SurfaceBack", InteractionLayers.Surfaces, new Vector3(1.6f, wall, 0.12f), trigger: false, center: new Vector3(0f, wall * 0.5f, 0.45f));
+        InteractableBuilder.AddBox(box.transform, "SurfaceLeft", InteractionLayers.Surfaces, new Vector3(0.12f, wall, 1f), trigger: false, center: new Vector3(-0.75f, wall * 0.5f, 0f));
+        InteractableBuilder.AddBox(box.transform, "SurfaceRight", InteractionLayers.Surfaces, new Vector3(0.12f, wall, 1f), trigger: false, center: new Vector3(0.75f, wall * 0.5f, 0f));
+        ReceiverStorage storage = StorageBuilder.Make(box.transform, new Vector3(0f, 0.5f, 0f), new Vector3(1.8f, 1.2f, 1.4f), new Vector3(1.7f, 0.7f, 1.1f), pullThroughDetector: true);
+        storage.destinationSmall = StorageBuilder.Slots(storage, "Small", new Vector3(0f, -0.38f, 0f), 4, 0.36f);
+        storage.destinationMedium = StorageBuilder.Slots(storage, "Medium", new Vector3(0f, -0.38f, 0f), 2, 0.7f);
         return storage;
     }
 

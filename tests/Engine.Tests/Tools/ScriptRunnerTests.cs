@@ -58,6 +58,24 @@ public class ScriptRunnerTests
     }
 
     [Fact]
+    public void A_drag_in_parts_keeps_the_button_down_through_waits_and_moves_from_where_it_is()
+    {
+        using var world = new TestWorld();
+        (ScriptRunner runner, PointerLog log) = Start(world, "press 0 720", "wait 0.05", "move 60 720 0.1", "wait 0.05", "release");
+        world.Step(24);
+
+        int press = log.frames.FindIndex(f => f.pressed);
+        int release = log.frames.FindIndex(f => f.released);
+        Assert.True(press >= 0 && release > press + 6, "the button stays down from press to release");
+        Assert.All(log.frames.Skip(press).Take(release - press), f => Assert.True(f.down));
+        int firstMove = log.frames.FindIndex(f => f.position.X > 0f);
+        Assert.Equal(10f, log.frames[firstMove].position.X, 3);
+        Assert.Equal(60f, log.frames[release].position.X, 3);
+        Assert.True(runner.finished);
+        Assert.Equal(0, runner.errorCount);
+    }
+
+    [Fact]
     public void A_drag_holds_the_button_and_moves_in_even_steps_one_frame_each()
     {
         using var world = new TestWorld();
