@@ -54,7 +54,8 @@ public static class RoomShell
             .Ball(new Vector3(0f, -0.2f, 0f), 0.2f, Palette.Cream)
             .Place("CeilingLamp", s, new Vector3(0f, L.WallHeight - 0.95f, 0.8f));
 
-        Surfaces.Add(room, Vector3.Zero with { Z = midZ }, new Vector2(width - 0.4f, depth));
+        // As deep as the slab under it, so a toy pressed into the floor never drops to the room below.
+        Surfaces.Add(room, Vector3.Zero with { Z = midZ }, new Vector2(width - 0.4f, depth), L.SlabThickness);
         // The back wall keeps thrown toys inside the room.
         Surfaces.Add(room, new Vector3(0f, L.WallHeight, L.RoomBack + 0.5f), new Vector2(width, 1f), L.WallHeight).gameObject.name = "BackWallSurface";
 
