@@ -6,7 +6,7 @@ using Kidloom.Hospital;
 namespace Kidloom.Bench.Hospital;
 
 /// <summary>
-/// The demonstration room (about 300 meshes) headless, with a script dragging across the screen and
+/// The game scene headless in the lobby (after Play on the title), with a script dragging across the room and
 /// the stats tool recording: the engine side of a frame, which must allocate nothing. (The drawing
 /// side is measured in the window with --stats.)
 /// </summary>
@@ -20,8 +20,10 @@ public sealed class RoomFramesBenchmark : IBenchmark
         HospitalScenes.Register();
         SceneManager.LoadScene(HospitalScenes.BootScene);
         new FrameStats(2000).Attach(host.session, TextWriter.Null);
-        var script = new ScriptRunner(["drag 100 600 1100 200 5", "drag 1100 200 100 600 5"], "bench", quitWhenDone: false);
+        var script = new ScriptRunner(["wait 1", "tap @Hospital/GameTitle/PlayButton", "drag 100 600 1100 200 5", "drag 1100 200 100 600 5"], "bench", quitWhenDone: false);
         script.Attach(host.session);
+        // Into the lobby first: entering it is a one-time cost, not a frame's.
+        host.Step(90);
         BenchReport.Samples s = BenchReport.Measure(60, 600, () => host.Step());
         report.Figure("room.frames.median_ms", s.median, "ms");
         report.Figure("room.frames.p95_ms", s.p95, "ms");

@@ -140,5 +140,24 @@ public static class RoomTextures
         return t;
     }
 
+    /// <summary>Soft square floor tiles with pale grout; tiles across clinic floors (tinted per room).</summary>
+    public static Texture2D FloorTiles()
+    {
+        const int size = 64;
+        var t = new Texture2D(size, size, "FloorTiles") { wrapMode = TextureWrapMode.Repeat };
+        for (int y = 0; y < size; y++)
+        {
+            for (int x = 0; x < size; x++)
+            {
+                bool grout = x % 32 < 2 || y % 32 < 2;
+                bool alternate = (x / 32 + y / 32) % 2 == 0;
+                Color c = grout ? Palette.Hex(0xE6E2EE) : alternate ? Palette.White : Palette.Hex(0xF3F0F8);
+                t.SetPixel(x, y, c);
+            }
+        }
+        t.Apply();
+        return t;
+    }
+
     private static float Distance(float x, float y, float cx, float cy) => MathF.Sqrt((x - cx) * (x - cx) + (y - cy) * (y - cy));
 }

@@ -1,6 +1,7 @@
 using Kidloom.Engine.Physics2D;
 using Kidloom.Engine.Rendering;
 using Kidloom.Engine.UI;
+using Kidloom.Hospital.Building;
 using Kidloom.Hospital.Pictures;
 using Kidloom.Hospital.Sounds;
 using Kidloom.Hospital.Ui;
@@ -9,8 +10,9 @@ using P = Kidloom.Hospital.Pictures.HospitalPalette;
 namespace Kidloom.Hospital.Scenes;
 
 /// <summary>
-/// The game scene, loaded additively behind the splash: the game camera with its touch
-/// raycasters, the game delegate, the title screen and the hospital itself.
+/// The game scene, loaded additively behind the splash: the cameras and light, the hospital with
+/// its scene navigation, the street in front of it, the game delegate with its touch raycasters,
+/// the title screen and the scene's sounds.
 /// </summary>
 public static class GameSceneBuilder
 {
@@ -18,23 +20,34 @@ public static class GameSceneBuilder
 
     public static void Build()
     {
-        // The play room stands in for the hospital until every room is built; it brings the cameras and the light.
-        GameObject cameraObject = DemoRoomBuilder.Build().gameObject;
+        HospitalBuilder.Result hospital = HospitalBuilder.Build();
+        float lobbyX = hospital.lobby.locationCameraPosition.X;
+        // Until the child presses Play the camera looks at the hospital from the street.
+        Camera camera = SceneRig.Build(StreetBuilder.ViewPosition(lobbyX), StreetBuilder.ViewPitch);
+        GameObject street = StreetBuilder.Build(lobbyX);
+
+        var navigationObject = new GameObject("SceneNavigation");
+        SceneNavigationController navigation = navigationObject.AddComponent<SceneNavigationController>();
+        navigation.cameraTransform = camera.transform;
+        navigation.startingLocation = hospital.lobby;
 
         var delegateObject = new GameObject("GameDelegate");
         GameDelegate gameDelegate = delegateObject.AddComponent<GameDelegate>();
-        gameDelegate.touchRaycaster2D = cameraObject.AddComponent<Physics2DRaycaster>();
-        gameDelegate.GameTitle = BuildTitle();
+        gameDelegate.touchRaycaster2D = camera.gameObject.AddComponent<Physics2DRaycaster>();
+        HospitalTitleController title = BuildTitle();
+        title.navigation = navigation;
+        title.street = street;
+        gameDelegate.GameTitle = title;
 
         SceneSound sceneSound = new GameObject("SceneSound").AddComponent<SceneSound>();
         SceneSoundCatalogue.Fill(sceneSound);
     }
 
     /// <summary>The title screen: the logo and a big Play button.</summary>
-    private static GameTitleController BuildTitle()
+    private static HospitalTitleController BuildTitle()
     {
         Canvas canvas = UiFactory.Canvas("GameTitle", 10);
-        GameTitleController title = canvas.gameObject.AddComponent<GameTitleController>();
+        HospitalTitleController title = canvas.gameObject.AddComponent<HospitalTitleController>();
 
         Image logo = UiFactory.Add<Image>("Logo", canvas.transform);
         UiFactory.Place(logo.rectTransform, new Vector2(0.5f, 0.5f), new Vector2(0, 170), new Vector2(760, 320));

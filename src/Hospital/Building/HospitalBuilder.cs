@@ -1,0 +1,79 @@
+using Kidloom.Hospital.Prefabs;
+using L = Kidloom.Hospital.Building.HospitalLayout;
+
+namespace Kidloom.Hospital.Building;
+
+/// <summary>
+/// Builds the whole hospital: one root object per location with its navigation controller, shell,
+/// furniture, "Interactables" group and the doors and elevator buttons that link it to the others.
+/// </summary>
+public static class HospitalBuilder
+{
+    public sealed record Result(LocationNavigationController lobby, IReadOnlyList<LocationNavigationController> locations);
+
+    public static Result Build()
+    {
+        RoomPlan[] plans = HospitalPlan.Rooms();
+        var locations = new LocationNavigationController[plans.Length];
+        var byPlace = new Dictionary<(int floor, int column), LocationNavigationController>();
+        for (int i = 0; i < plans.Length; i++)
+        {
+            locations[i] = CreateLocation(plans[i]);
+            byPlace[(plans[i].floor, plans[i].column)] = locations[i];
+        }
+
+        var halls = new LocationNavigationController[L.FloorCount];
+        for (int f = 0; f < L.FloorCount; f++) halls[f] = byPlace[(f, 0)];
+
+        for (int i = 0; i < plans.Length; i++)
+        {
+            RoomPlan plan = plans[i];
+            LocationNavigationController location = locations[i];
+            Transform room = location.transform;
+            RoomShell.Build(room, plan, location);
+            plan.furnish(new RoomContext(room, room.Find("Interactables")!, plan.floor));
+
+            byPlace.TryGetValue((plan.floor, plan.column - 1), out LocationNavigationController? left);
+            byPlace.TryGetValue((plan.floor, plan.column + 1), out LocationNavigationController? right);
+            GameObject doors = Parts.Group("Doors", room, Vector3.Zero);
+            Color leaf = Palette.Toys[(plan.column + 2 + plan.floor) % Palette.Toys.Length];
+            if (left is not null) NavigationDoors.Door(doors.transform, -L.RoomWidth * 0.5f + 1.6f, left, towardsRight: false, leaf);
+            if (right is not null) NavigationDoors.Door(doors.transform, L.RoomWidth * 0.5f - 1.6f, right, towardsRight: true, leaf);
+            if (plan.column == 0) NavigationDoors.ElevatorPanel(doors.transform, new Vector3(2.1f, 2.2f, L.RoomBack - 0.1f), plan.floor, halls);
+
+            GameObject? wcInside = Rooms.ToiletRoom.InsideOf(room);
+            if (wcInside is not null)
+            {
+                foreach (NavigationButton exit in doors.GetComponentsInChildren<NavigationButton>(includeInactive: true))
+                {
+                    NavigationButtonPreTransitionCloseWC close = exit.gameObject.AddComponent<NavigationButtonPreTransitionCloseWC>();
+                    close.wcGroup = wcInside;
+                    close.locationNavigationController = location;
+                }
+            }
+
+            // Itself and the rooms seen at its sides stay shown while it is current.
+            var visible = new List<LocationNavigationController> { location };
+            if (left is not null) visible.Add(left);
+            if (right is not null) visible.Add(right);
+            location.visibleLocations = visible.ToArray();
+        }
+        int lobby = Array.FindIndex(plans, p => p.name == HospitalPlan.Lobby);
+        return new Result(locations[lobby], locations);
+    }
+
+    private static LocationNavigationController CreateLocation(RoomPlan plan)
+    {
+        var root = new GameObject(plan.name);
+        root.transform.localPosition = L.RoomOrigin(plan.floor, plan.column);
+        Parts.Group("Interactables", root.transform, Vector3.Zero);
+        LocationNavigationController location = root.AddComponent<LocationNavigationController>();
+        Vector3 camera = L.CameraPosition(plan.floor, plan.column);
+        location.locationCameraPosition = camera;
+        location.locationCameraRotation = new Vector3(L.CameraPitch, 0f, 0f);
+        location.locationMinCameraDistance = camera.X - L.ScrollHalfRange;
+        location.locationMaxCameraDistance = camera.X + L.ScrollHalfRange;
+        location.allowScroll = true;
+        return location;
+    }
+}

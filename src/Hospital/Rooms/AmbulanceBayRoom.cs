@@ -1,0 +1,53 @@
+using Kidloom.Hospital.Building;
+using Kidloom.Hospital.Prefabs;
+
+namespace Kidloom.Hospital.Rooms;
+
+/// <summary>Where the ambulance brings patients in: the ambulance, a stretcher, a garage door and cones.</summary>
+public static class AmbulanceBayRoom
+{
+    public static void Furnish(RoomContext c)
+    {
+        Transform r = c.room;
+        Color red = Palette.Hex(0xFF6B6B);
+        new Prop()
+            .Box(new Vector3(0f, 1.1f, 0f), new Vector3(4.2f, 1.6f, 2f), Palette.White, 0.35f)
+            .Box(new Vector3(2.45f, 0.85f, 0f), new Vector3(1.3f, 1.1f, 1.9f), Palette.White, 0.3f)
+            .Box(new Vector3(2.55f, 1.3f, 0f), new Vector3(0.9f, 0.5f, 1.92f), Palette.Hex(0x9ED8FF), 0.15f)
+            .Box(new Vector3(0f, 0.95f, -1.01f), new Vector3(4.1f, 0.3f, 0.04f), red, 0.02f)
+            .Box(new Vector3(-0.5f, 1.5f, -1.03f), new Vector3(0.7f, 0.2f, 0.02f), red, 0f)
+            .Box(new Vector3(-0.5f, 1.5f, -1.03f), new Vector3(0.2f, 0.7f, 0.02f), red, 0f)
+            .Box(new Vector3(0.3f, 2.0f, 0f), new Vector3(0.9f, 0.2f, 0.5f), Palette.Sky, 0.08f)
+            .Ball(new Vector3(0.05f, 2.15f, 0f), 0.14f, Palette.Sky)
+            .Ball(new Vector3(0.55f, 2.15f, 0f), 0.14f, red)
+            .Cylinder(new Vector3(-1.3f, 0.38f, -0.95f), 0.38f, 0.3f, Palette.Ink, new Vector3(90f, 0f, 0f))
+            .Cylinder(new Vector3(1.9f, 0.38f, -0.95f), 0.38f, 0.3f, Palette.Ink, new Vector3(90f, 0f, 0f))
+            .Cylinder(new Vector3(-1.3f, 0.38f, -1.05f), 0.18f, 0.12f, Palette.White, new Vector3(90f, 0f, 0f))
+            .Cylinder(new Vector3(1.9f, 0.38f, -1.05f), 0.18f, 0.12f, Palette.White, new Vector3(90f, 0f, 0f))
+            .Place("Ambulance", r, new Vector3(-1.2f, 0f, 0.3f));
+        Parts.Shadow(r, new Vector3(-1.0f, 0.02f, 0.3f), 6f, 2.6f);
+
+        new Prop()
+            .Box(new Vector3(0f, 0.8f, 0f), new Vector3(2f, 0.14f, 0.8f), Palette.Sky, 0.06f)
+            .Box(new Vector3(0f, 0.95f, 0f), new Vector3(1.9f, 0.14f, 0.75f), Palette.White, 0.07f)
+            .Box(new Vector3(-0.7f, 1.05f, 0f), new Vector3(0.4f, 0.1f, 0.55f), Palette.Cream, 0.05f)
+            .Cylinder(new Vector3(-0.8f, 0.4f, 0f), 0.05f, 0.8f, Palette.Ink)
+            .Cylinder(new Vector3(0.8f, 0.4f, 0f), 0.05f, 0.8f, Palette.Ink)
+            .Ball(new Vector3(-0.8f, 0.08f, 0f), 0.09f, Palette.Ink)
+            .Ball(new Vector3(0.8f, 0.08f, 0f), 0.09f, Palette.Ink)
+            .Place("Stretcher", r, new Vector3(3.3f, 0f, -1.6f));
+        Surfaces.Add(r, new Vector3(3.3f, 1.02f, -1.6f), new Vector2(1.9f, 0.75f));
+
+        var garage = new Prop().Box(new Vector3(0f, 1.6f, 0f), new Vector3(5.2f, 3.2f, 0.1f), Palette.Hex(0xC9C3D8), 0.05f);
+        for (int i = 0; i < 6; i++) garage.Box(new Vector3(0f, 0.3f + i * 0.5f, -0.06f), new Vector3(5f, 0.06f, 0.04f), Palette.Hex(0xB1AAC6), 0f);
+        garage.Box(new Vector3(0f, 3.35f, -0.05f), new Vector3(5.6f, 0.3f, 0.2f), Palette.Sunny, 0.06f);
+        garage.Place("GarageDoor", r, new Vector3(-1.2f, 0f, 3.92f));
+
+        var cones = new Prop();
+        for (int i = 0; i < 3; i++)
+            cones.Cone(new Vector3(i * 0.7f, 0.3f, 0f), 0.22f, 0.6f, Palette.Hex(0xFF9A3C)).Cylinder(new Vector3(i * 0.7f, 0.3f, 0f), 0.15f, 0.1f, Palette.White).Box(new Vector3(i * 0.7f, 0.03f, 0f), new Vector3(0.5f, 0.06f, 0.5f), Palette.Hex(0xFF9A3C), 0.03f);
+        cones.Place("Cones", r, new Vector3(-5.0f, 0f, -2.8f));
+        new Prop().Box(new Vector3(0f, 0.01f, 0f), new Vector3(0.3f, 0.02f, 6f), Palette.Sunny, 0.01f).Box(new Vector3(4.6f, 0.01f, 0f), new Vector3(0.3f, 0.02f, 6f), Palette.Sunny, 0.01f)
+            .Place("ParkingLines", r, new Vector3(-3.5f, 0f, 0f));
+    }
+}

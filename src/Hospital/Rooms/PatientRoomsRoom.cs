@@ -1,0 +1,41 @@
+using Kidloom.Hospital.Building;
+using Kidloom.Hospital.Prefabs;
+
+namespace Kidloom.Hospital.Rooms;
+
+/// <summary>The patient rooms: two beds with bedside tables and monitors, a curtain between them and a wheelchair.</summary>
+public static class PatientRoomsRoom
+{
+    public static void Furnish(RoomContext c)
+    {
+        Transform r = c.room;
+        for (int i = 0; i < 2; i++)
+        {
+            float x = i == 0 ? -2.2f : 2.6f;
+            HospitalProps.Bed(Palette.Sky, i == 0 ? Palette.Sunny : Palette.Mint).Place("Bed" + (i + 1), r, new Vector3(x, 0f, 1.8f));
+            Surfaces.Add(r, new Vector3(x, 0.84f, 1.8f), new Vector2(2.1f, 1.2f));
+            HospitalProps.Cabinet(new Vector3(0.7f, 0.8f, 0.6f), Palette.White, Palette.Lilac).Place("BedsideTable" + (i + 1), r, new Vector3(x - 1.7f, 0f, 2.9f));
+            Surfaces.Add(r, new Vector3(x - 1.7f, 0.8f, 2.9f), new Vector2(0.7f, 0.6f));
+            HospitalProps.Monitor(Palette.White).Place("Monitor" + (i + 1), r, new Vector3(x - 1.7f, 0.8f, 3.0f));
+        }
+        // A folding screen between the beds, its three panels zigzagging towards the camera.
+        var screen = new Prop();
+        for (int i = 0; i < 3; i++)
+        {
+            float yaw = i % 2 == 0 ? 25f : -25f;
+            screen.Box(new Vector3(-0.5f + i * 0.5f, 1.05f, 0f), new Vector3(0.52f, 1.7f, 0.06f), Palette.Lilac, 0.04f, new Vector3(0f, yaw, 0f))
+                  .Box(new Vector3(-0.5f + i * 0.5f, 1.95f, 0f), new Vector3(0.54f, 0.1f, 0.1f), Palette.White, 0.04f, new Vector3(0f, yaw, 0f))
+                  .Cylinder(new Vector3(-0.5f + i * 0.5f, 0.1f, 0f), 0.05f, 0.2f, Palette.White);
+        }
+        screen.Place("PrivacyScreen", r, new Vector3(0.2f, 0f, 2.4f));
+        new Prop()
+            .Box(new Vector3(0f, 0.6f, 0f), new Vector3(0.8f, 0.12f, 0.7f), Palette.Coral, 0.05f)
+            .Box(new Vector3(0f, 1.0f, 0.33f), new Vector3(0.8f, 0.7f, 0.1f), Palette.Coral, 0.05f)
+            .Torus(new Vector3(-0.45f, 0.5f, 0f), 0.42f, 0.05f, Palette.Ink, new Vector3(0f, 0f, 90f))
+            .Torus(new Vector3(0.45f, 0.5f, 0f), 0.42f, 0.05f, Palette.Ink, new Vector3(0f, 0f, 90f))
+            .Ball(new Vector3(0f, 0.12f, -0.45f), 0.1f, Palette.Ink)
+            .Place("Wheelchair", r, new Vector3(3.6f, 0f, -1.4f), -25f);
+        RoomShell.Window(r, 0.2f, 4.7f);
+        HospitalProps.Plant(Palette.Mint).Place("Plant", r, new Vector3(-5.0f, 0f, -2.6f));
+    }
+}

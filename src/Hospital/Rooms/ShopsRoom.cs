@@ -1,0 +1,52 @@
+using Kidloom.Hospital.Building;
+using Kidloom.Hospital.Prefabs;
+
+namespace Kidloom.Hospital.Rooms;
+
+/// <summary>The toy shop with its shelves and till, and the cash machine in the wall beside it.</summary>
+public static class ShopsRoom
+{
+    public static void Furnish(RoomContext c)
+    {
+        Transform r = c.room;
+        var shelves = new Prop();
+        for (int side = 0; side < 2; side++) shelves.Box(new Vector3(side == 0 ? -1.3f : 1.3f, 1.2f, 0f), new Vector3(0.14f, 2.4f, 0.6f), Palette.Lilac, 0.05f);
+        for (int b = 0; b < 3; b++)
+        {
+            float y = 0.15f + b * 0.8f;
+            shelves.Box(new Vector3(0f, y, 0f), new Vector3(2.6f, 0.1f, 0.56f), Palette.Cream, 0.04f);
+            for (int i = 0; i < 4; i++)
+            {
+                Color toy = Palette.Toys[(i + b * 2) % Palette.Toys.Length];
+                float x = -0.9f + i * 0.6f;
+                if ((i + b) % 2 == 0) shelves.Ball(new Vector3(x, y + 0.24f, 0f), 0.19f, toy);
+                else shelves.Box(new Vector3(x, y + 0.23f, 0f), new Vector3(0.34f, 0.36f, 0.34f), toy, 0.07f);
+            }
+        }
+        shelves.Place("ToyShelves", r, new Vector3(-2.2f, 0f, 3.6f));
+        new Prop()
+            .Box(new Vector3(0f, 0.5f, 0f), new Vector3(2.2f, 1f, 0.8f), Palette.Sunny, 0.12f)
+            .Box(new Vector3(0f, 1.04f, 0f), new Vector3(2.4f, 0.08f, 0.95f), Palette.White, 0.04f)
+            .Place("ShopCounter", r, new Vector3(-1.8f, 0f, 0.4f));
+        Surfaces.Add(r, new Vector3(-1.8f, 1.08f, 0.4f), new Vector2(2.4f, 0.95f));
+        new Prop()
+            .Box(new Vector3(0f, 0.18f, 0f), new Vector3(0.6f, 0.36f, 0.5f), Palette.Coral, 0.08f)
+            .Box(new Vector3(0f, 0.46f, 0.12f), new Vector3(0.46f, 0.26f, 0.08f), Palette.Coral, 0.04f, new Vector3(-20f, 0f, 0f))
+            .Panel(new Vector3(0f, 0.46f, 0.07f), new Vector2(0.36f, 0.17f), Palette.Mint)
+            .Place("CashRegister", r, new Vector3(-1.3f, 1.08f, 0.4f));
+        new Prop()
+            .Box(new Vector3(0f, 1.3f, 0f), new Vector3(1.4f, 2.6f, 0.5f), Palette.Sky, 0.14f)
+            .Panel(new Vector3(0f, 1.85f, -0.26f), new Vector2(0.9f, 0.6f), Palette.Hex(0x2D3A55))
+            .Box(new Vector3(0f, 1.85f, -0.27f), new Vector3(0.5f, 0.08f, 0.01f), Palette.Mint, 0f)
+            .Box(new Vector3(0f, 1.25f, -0.28f), new Vector3(0.7f, 0.36f, 0.06f), Palette.White, 0.04f)
+            .Box(new Vector3(0f, 0.8f, -0.27f), new Vector3(0.6f, 0.06f, 0.04f), Palette.Ink, 0.02f)
+            .Box(new Vector3(0f, 2.75f, 0f), new Vector3(1.4f, 0.3f, 0.55f), Palette.Sunny, 0.1f)
+            .Place("ATM", r, new Vector3(1.6f, 0f, 3.6f));
+        new Prop()
+            .Box(new Vector3(0f, 0.35f, 0f), new Vector3(0.9f, 0.5f, 0.6f), Palette.Mint, 0.06f)
+            .Torus(new Vector3(0f, 0.75f, 0.28f), 0.25f, 0.03f, Palette.Ink, new Vector3(0f, 0f, 0f))
+            .Ball(new Vector3(-0.35f, 0.06f, -0.25f), 0.06f, Palette.Ink).Ball(new Vector3(0.35f, 0.06f, -0.25f), 0.06f, Palette.Ink)
+            .Place("ShoppingCart", r, new Vector3(2.6f, 0f, -1.6f), -20f);
+        HospitalProps.Plant(Palette.Lilac).Place("Plant", r, new Vector3(-5f, 0f, -2.5f));
+    }
+}
