@@ -11,10 +11,12 @@ namespace Kidloom.Hospital.Interaction;
 /// </summary>
 public static class InteractableBuilder
 {
-    /// <summary>Makes the root and its children; the caller puts meshes under <c>View</c>.</summary>
+    /// <summary>Makes the root at world <paramref name="position"/> with its children; the caller puts meshes under <c>View</c>.</summary>
     public static Interactable Make(string name, Transform parent, Vector3 position, Vector3 size, float mass = 0.3f, float yaw = 0f)
     {
-        GameObject root = Parts.Group(name, parent, position, yaw);
+        GameObject root = Parts.Group(name, parent, Vector3.Zero, yaw);
+        // Positions are world positions: the loose-object group of a room stands wherever the room does.
+        root.transform.position = position;
         Rigidbody body = root.AddComponent<Rigidbody>();
         body.mass = mass;
         body.drag = 0.4f;

@@ -17,7 +17,7 @@ public static class ToyCorner
     /// go above the table lands on it, not behind it) and nothing tall stands in front of another.
     /// The corner's origin is the middle of its back edge, against the wall.
     /// </summary>
-    public static void Build(Transform corner, Transform interactables)
+    public static void Build(Transform corner, Transform interactables, bool withArmchair = true)
     {
         GameObject table = FurniturePrefabs.Table(corner, new Vector3(0f, 0f, -0.85f));
         // The top's collider reaches well below the top (to 0.45), so a held toy pressed onto the table does not slip through it.
@@ -26,7 +26,7 @@ public static class ToyCorner
         ReceiverStorage shelf = Bookshelf(corner, new Vector3(-3f, 0f, -0.35f));
         ReceiverStorage box = ToyBox(corner, new Vector3(-3.1f, 0f, -2.3f));
         ReceiverStorage rack = TubeRack(table.transform, new Vector3(0.55f, 1f, 0.25f));
-        ReceiverStorage armchair = Armchair(corner, new Vector3(2.9f, 0f, -0.7f));
+        ReceiverStorage? armchair = withArmchair ? Armchair(corner, new Vector3(2.9f, 0f, -0.7f)) : null;
         EffectPrefabs.Sparkle(box.transform, new Vector3(0f, 0.2f, 0f), 0.6f);
 
         Vector3 origin = corner.position;
@@ -48,10 +48,11 @@ public static class ToyCorner
         PlayThings.Block("Block", interactables, origin + new Vector3(-1.3f, 0f, -4.2f), Palette.Sky);
         PlayThings.Bear("Bear", interactables, origin + new Vector3(1.9f, 0f, -3.1f), Palette.Peach);
         PlayThings.Rings("Rings", interactables, origin + new Vector3(-1.9f, 0f, -3.6f));
-        // The big plush starts in its armchair.
+        // The big plush starts in its armchair, or in the toy box where there is no armchair.
         StorableProperty plush = PlayThings.Plush("Plush", interactables, origin).GetComponent<StorableProperty>()!;
-        armchair.interactablesStoredOnStart = new[] { plush };
-        PlaceInSlot(plush, armchair.destinationLarge!.GetChild(0));
+        ReceiverStorage seat = armchair ?? box;
+        seat.interactablesStoredOnStart = new[] { plush };
+        PlaceInSlot(plush, seat.destinationLarge!.GetChild(0));
 
         Color[] liquids = { Palette.Coral, Palette.Mint, Palette.Lilac };
         var tubes = new StorableProperty[liquids.Length];
@@ -73,7 +74,7 @@ public static class ToyCorner
     }
 
     /// <summary>A bookshelf with book slots on its middle and bottom boards; books are pulled out through the shelf.</summary>
-    private static ReceiverStorage Bookshelf(Transform parent, Vector3 position)
+    public static ReceiverStorage Bookshelf(Transform parent, Vector3 position)
     {
         GameObject shelves = FurniturePrefabs.Shelves(parent, position, out _);
         shelves.name = "Bookshelf";
@@ -91,7 +92,7 @@ public static class ToyCorner
     }
 
     /// <summary>An open toy box, low enough that the toys inside peek out; it takes small or medium toys (one size at a time).</summary>
-    private static ReceiverStorage ToyBox(Transform parent, Vector3 position)
+    public static ReceiverStorage ToyBox(Transform parent, Vector3 position)
     {
         GameObject box = Parts.Group("ToyBox", parent, position);
         const float wall = 0.45f;
@@ -109,11 +110,13 @@ public static class ToyCorner
         ReceiverStorage storage = StorageBuilder.Make(box.transform, new Vector3(0f, 0.5f, 0f), new Vector3(1.8f, 1.2f, 1.4f), new Vector3(1.7f, 0.7f, 1.1f), pullThroughDetector: true);
         storage.destinationSmall = StorageBuilder.Slots(storage, "Small", new Vector3(0f, -0.38f, 0f), 4, 0.36f);
         storage.destinationMedium = StorageBuilder.Slots(storage, "Medium", new Vector3(0f, -0.38f, 0f), 2, 0.7f);
+        // A big plush fits in the box too, on its own.
+        storage.destinationLarge = StorageBuilder.Slots(storage, "Large", new Vector3(0f, -0.3f, 0f), 1, 0f);
         return storage;
     }
 
     /// <summary>A rack on the table that holds lab tubes only.</summary>
-    private static ReceiverStorage TubeRack(Transform table, Vector3 localPosition)
+    public static ReceiverStorage TubeRack(Transform table, Vector3 localPosition)
     {
         GameObject rack = Parts.Group("LabTubeRack", table, localPosition);
         Parts.Mesh("Base", rack.transform, RoomMeshes.Box(new Vector3(0.9f, 0.08f, 0.3f), 0.03f), Palette.White, new Vector3(0f, 0.04f, 0f));
@@ -125,7 +128,7 @@ public static class ToyCorner
     }
 
     /// <summary>A soft armchair where the big plush sits.</summary>
-    private static ReceiverStorage Armchair(Transform parent, Vector3 position)
+    public static ReceiverStorage Armchair(Transform parent, Vector3 position)
     {
         GameObject chair = Parts.Group("PlushArmchair", parent, position);
         Parts.Mesh("Seat", chair.transform, RoomMeshes.Box(new Vector3(1.2f, 0.45f, 0.9f), 0.15f), Palette.Coral, new Vector3(0f, 0.25f, 0f));

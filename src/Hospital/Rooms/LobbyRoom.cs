@@ -4,9 +4,12 @@ using Kidloom.Hospital.Prefabs;
 
 namespace Kidloom.Hospital.Rooms;
 
-/// <summary>The reception: the desk with its bell and computer, waiting chairs, a plant and, on the right, the corner kept free for the toys.</summary>
+/// <summary>The reception: the desk with its bell and computer, waiting chairs, a plant and, on the right, the play corner with its toys.</summary>
 public static class LobbyRoom
 {
+    /// <summary>The desk stands left of the middle, leaving the right half to the toys.</summary>
+    private const float DeskX = -3.4f;
+
     public static void Furnish(RoomContext c)
     {
         Transform r = c.room;
@@ -17,10 +20,10 @@ public static class LobbyRoom
             .Cylinder(new Vector3(-1.1f, 1.25f, 0f), 0.16f, 0.06f, Palette.Sunny)
             .Ball(new Vector3(-1.1f, 1.3f, 0f), 0.12f, Palette.Sunny, new Vector3(1f, 0.7f, 1f))
             .Add(HospitalProps.Monitor(Palette.White), new Vector3(0.8f, 1.22f, 0.2f))
-            .Place("ReceptionDesk", r, new Vector3(-1.6f, 0f, 1.6f));
-        Surfaces.Add(r, new Vector3(-1.6f, 1.22f, 1.6f), new Vector2(3.4f, 1.2f));
-        new Prop().Box(new Vector3(0f, 0.5f, 0f), new Vector3(0.6f, 1f, 0.1f), Palette.Peach, 0.05f).Place("ReceptionistChair", r, new Vector3(-1.6f, 0.5f, 2.6f));
-        RoomShell.Picture(r, SignPictures.Cross(), new Vector3(-1.6f, 4.1f, 3.95f), 0f, "HospitalSign");
+            .Place("ReceptionDesk", r, new Vector3(DeskX, 0f, 1.6f));
+        Surfaces.Add(r, new Vector3(DeskX, 1.22f, 1.6f), new Vector2(3.4f, 1.2f));
+        new Prop().Box(new Vector3(0f, 0.5f, 0f), new Vector3(0.6f, 1f, 0.1f), Palette.Peach, 0.05f).Place("ReceptionistChair", r, new Vector3(DeskX, 0.5f, 2.6f));
+        RoomShell.Picture(r, SignPictures.Cross(), new Vector3(DeskX, 4.1f, 3.95f), 0f, "HospitalSign");
 
         var chairs = new Prop();
         for (int i = 0; i < 3; i++) chairs.Add(HospitalProps.Chair(Palette.Toys[i]), new Vector3(i * 0.95f, 0f, 0f));
@@ -30,10 +33,9 @@ public static class LobbyRoom
             .Box(new Vector3(0f, 0.02f, 0f), new Vector3(2.6f, 0.04f, 1.6f), Palette.Coral, 0.02f)
             .Place("Rug", r, new Vector3(-3.4f, 0f, -1.4f));
 
-        // The toys come here: a play table in front and a bookshelf against the wall.
-        GameObject corner = Parts.Group("ToyCorner", r, new Vector3(3f, 0f, 0.4f));
-        Parts.Group("TableSpot", corner.transform, new Vector3(0f, 0f, -1.4f));
-        Parts.Group("BookshelfSpot", corner.transform, new Vector3(0.2f, 0f, 2.9f));
+        // The toys: a play table, a bookshelf, a toy box and a tube rack, against the back wall on the right.
+        GameObject corner = Parts.Group("ToyCorner", r, new Vector3(2.4f, 0f, HospitalLayout.RoomBack));
+        Interaction.ToyCorner.Build(corner.transform, c.interactables, withArmchair: false);
         RoomShell.Window(r, 1.8f, 3.6f);
     }
 }

@@ -1,3 +1,4 @@
+using Kidloom.Engine.Physics;
 using Kidloom.Engine.Physics2D;
 using Kidloom.Engine.Rendering;
 using Kidloom.Engine.UI;
@@ -20,6 +21,7 @@ public static class GameSceneBuilder
 
     public static void Build()
     {
+        InteractionLayers.ApplyCollisionMatrix();
         HospitalBuilder.Result hospital = HospitalBuilder.Build();
         float lobbyX = hospital.lobby.locationCameraPosition.X;
         // Until the child presses Play the camera looks at the hospital from the street.
@@ -33,6 +35,9 @@ public static class GameSceneBuilder
 
         var delegateObject = new GameObject("GameDelegate");
         GameDelegate gameDelegate = delegateObject.AddComponent<GameDelegate>();
+        PhysicsRaycaster touch = camera.gameObject.AddComponent<PhysicsRaycaster>();
+        touch.eventMask = InteractionLayers.TouchMask;
+        gameDelegate.touchRaycaster = touch;
         gameDelegate.touchRaycaster2D = camera.gameObject.AddComponent<Physics2DRaycaster>();
         HospitalTitleController title = BuildTitle();
         title.navigation = navigation;

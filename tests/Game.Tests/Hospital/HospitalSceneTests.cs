@@ -237,9 +237,10 @@ public class HospitalSceneTests
         using var world = new TestWorld();
         Boot(world);
         new FrameStats(1000).Attach(world.host.session, TextWriter.Null);
-        var runner = new ScriptRunner(["tap @Hospital/GameTitle/PlayButton", "drag 100 600 1100 200 3", "wait 10"], "hospital", quitWhenDone: false);
+        // The first drag wakes things once (lists grow, a glow shows for the first time); the second is the steady one.
+        var runner = new ScriptRunner(["tap @Hospital/GameTitle/PlayButton", "drag 100 600 1100 200 3", "drag 100 600 1100 200 3", "wait 10"], "hospital", quitWhenDone: false);
         runner.Attach(world.host.session);
-        world.Step(30);
+        world.Step(30 + 200);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         world.Step(300);
