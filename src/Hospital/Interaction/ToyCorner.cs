@@ -48,11 +48,18 @@ public static class ToyCorner
         PlayThings.Block("Block", interactables, origin + new Vector3(-1.3f, 0f, -4.2f), Palette.Sky);
         PlayThings.Bear("Bear", interactables, origin + new Vector3(1.9f, 0f, -3.1f), Palette.Peach);
         PlayThings.Rings("Rings", interactables, origin + new Vector3(-1.9f, 0f, -3.6f));
-        // The big plush starts in its armchair, or in the toy box where there is no armchair.
+        // The big plush starts in its armchair; without one it sits on the floor by the toy box
+        // (stored in the box it would keep the small toys out, as a storage holds one size at a time).
         StorableProperty plush = PlayThings.Plush("Plush", interactables, origin).GetComponent<StorableProperty>()!;
-        ReceiverStorage seat = armchair ?? box;
-        seat.interactablesStoredOnStart = new[] { plush };
-        PlaceInSlot(plush, seat.destinationLarge!.GetChild(0));
+        if (armchair is not null)
+        {
+            armchair.interactablesStoredOnStart = new[] { plush };
+            PlaceInSlot(plush, armchair.destinationLarge!.GetChild(0));
+        }
+        else
+        {
+            plush.transform.position = box.transform.TransformPoint(new Vector3(1.3f, 0.6f, -0.2f));
+        }
 
         Color[] liquids = { Palette.Coral, Palette.Mint, Palette.Lilac };
         var tubes = new StorableProperty[liquids.Length];
