@@ -42,7 +42,7 @@ public sealed class InteractionDragBenchmark : IBenchmark
             new GameObject("EventSystem").AddComponent<EventSystem>();
             GameManager manager = new GameObject("GameManager").AddComponent<GameManager>();
             manager.soundKit = new GameObject("SoundKit").AddComponent<SoundKit>();
-            camera = DemoRoomBuilder.BuildCameras();
+            camera = PlainRoomBuilder.BuildCameras();
             GameDelegate gameDelegate = new GameObject("GameDelegate").AddComponent<GameDelegate>();
             PhysicsRaycaster touch = camera.gameObject.AddComponent<PhysicsRaycaster>();
             touch.eventMask = InteractionLayers.TouchMask;

@@ -17,23 +17,22 @@ public static class PlayCornerBuilder
     public static void Build()
     {
         InteractionLayers.ApplyCollisionMatrix();
-        var cameraObject = DemoRoomBuilder.BuildCameras().gameObject;
-        DemoRoomBuilder.BuildLight();
+        var cameraObject = PlainRoomBuilder.BuildCameras().gameObject;
 
         var locationObject = new GameObject("PlayRoom");
         var interactables = new GameObject("Interactables");
         interactables.transform.SetParent(locationObject.transform, false);
-        DemoRoomBuilder.BuildShell(locationObject.transform);
+        PlainRoomBuilder.BuildShell(locationObject.transform);
         // Deep, so a toy the finger presses hard into the floor is pushed back up, never out of the bottom.
         InteractableBuilder.AddBox(locationObject.transform, "Floor Surface", InteractionLayers.Surfaces, new Vector3(14f, 10f, 10f), trigger: false, center: new Vector3(0f, -5f, 0f));
-        InteractableBuilder.AddBox(locationObject.transform, "Back Wall", InteractionLayers.Surfaces, new Vector3(14f, 8f, 1f), trigger: false, center: new Vector3(0f, 4f, DemoRoomBuilder.RoomBack + 0.5f));
+        InteractableBuilder.AddBox(locationObject.transform, "Back Wall", InteractionLayers.Surfaces, new Vector3(14f, 8f, 1f), trigger: false, center: new Vector3(0f, 4f, PlainRoomBuilder.RoomBack + 0.5f));
         LocationNavigationController location = locationObject.AddComponent<LocationNavigationController>();
         location.locationCameraPosition = cameraObject.transform.localPosition;
         location.locationCameraRotation = cameraObject.transform.localEulerAngles;
         location.allowScroll = false;
         location.visibleLocations = new[] { location };
 
-        GameObject corner = Parts.Group("ToyCorner", locationObject.transform, new Vector3(0f, 0f, DemoRoomBuilder.RoomBack));
+        GameObject corner = Parts.Group("ToyCorner", locationObject.transform, new Vector3(0f, 0f, PlainRoomBuilder.RoomBack));
         ToyCorner.Build(corner.transform, interactables.transform);
 
         var navObject = new GameObject("SceneNavigationController");

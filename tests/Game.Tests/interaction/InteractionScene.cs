@@ -62,7 +62,7 @@ internal sealed class InteractionScene
         manager = managerObject.AddComponent<GameManager>();
         manager.soundKit = new GameObject("SoundKit").AddComponent<SoundKit>();
 
-        camera = DemoRoomBuilder.BuildCameras();
+        camera = PlainRoomBuilder.BuildCameras();
         var delegateObject = new GameObject("GameDelegate");
         gameDelegate = delegateObject.AddComponent<GameDelegate>();
         PhysicsRaycaster touch = camera.gameObject.AddComponent<PhysicsRaycaster>();
