@@ -1,12 +1,13 @@
 namespace Kidloom.Engine.Animation;
 
 /// <summary>
-/// The binders for custom clip properties. The renderer adds one for materials at start-up; they
+/// The binders for custom clip properties. Materials are bound from the start; added binders
 /// stay across <c>EngineLoop.Reset</c> like system registrations do.
 /// </summary>
 public static class AnimationPropertyBinders
 {
-    private static readonly List<IAnimationPropertyBinder> s_binders = new();
+    // Materials are the engine's own animatable properties; other binders join them.
+    private static readonly List<IAnimationPropertyBinder> s_binders = new() { Rendering.MaterialPropertyBinder.instance };
 
     public static void Add(IAnimationPropertyBinder binder)
     {
