@@ -29,7 +29,7 @@ public static class StreetBuilder
         float top = L.FloorCount * L.FloorHeight;
 
         var facade = new Prop()
-            .Box(new Vector3(middle, top * 0.5f - 0.75f, 0.4f), new Vector3(width, top + 1.5f, 0.8f), Palette.Cream, 0.2f)
+            .Box(new Vector3(middle, top * 0.5f - 0.75f, 0.4f), new Vector3(width, top + 1.5f, 0.8f), Palette.Hex(0xFFC9B5), 0.2f)
             .Box(new Vector3(middle, top + 0.5f, 0.2f), new Vector3(width + 1.2f, 1.2f, 1.4f), Palette.Coral, 0.3f);
         for (int f = 0; f < L.FloorCount; f++)
         {
