@@ -133,10 +133,17 @@ public sealed class SceneSound : Singleton<SceneSound>
         if (backgroundMusics.Length == 0) return;
         // Wrap by the number of tracks, so any number of tracks keeps rotating.
         actualMusicNumber = (actualMusicNumber + 1) % backgroundMusics.Length;
-        AudioClip track = backgroundMusics[actualMusicNumber];
+        AudioClip? track = backgroundMusics[actualMusicNumber];
+        CancelInvoke(nameof(PlayMusic));
+        if (track is null)
+        {
+            // A missing track is a scene error; keep the rotation going with the next one.
+            Debug.LogError($"<color=red>Background music {actualMusicNumber} of {name} is missing</color>");
+            Invoke(nameof(PlayMusic), 1f);
+            return;
+        }
         SoundKit? kit = GameManager.instance?.soundKit;
         if (kit is not null) musicSource = kit.PlayClip(track, SoundKitChannel.MUSIC_CHANNEL);
-        CancelInvoke(nameof(PlayMusic));
         Invoke(nameof(PlayMusic), track.length + 1f);
     }
 

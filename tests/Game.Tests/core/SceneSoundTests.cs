@@ -123,4 +123,17 @@ public class SceneSoundTests
         // The only complaint allowed is the missing game manager the kit is reached through.
         Assert.DoesNotContain(world.log.errors, e => !e.Contains("GameManager", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void A_missing_track_is_reported_and_the_rotation_goes_on_to_the_next()
+    {
+        using var world = new TestWorld();
+        (SoundKitFixture _, SceneSound scene, AudioClip[] tracks) = Setup(1f, 1f, 1f);
+        tracks[1] = null!;
+        scene.backgroundMusics = tracks;
+        world.Step(3);
+        Assert.Contains(world.log.errors, e => e.Contains("Background music 1", StringComparison.Ordinal));
+        Assert.True(world.host.StepUntil(() => scene.musicSource is { isPlaying: true } s && ReferenceEquals(s.clip, tracks[2]), 120),
+            "a second later the next track plays");
+    }
 }
