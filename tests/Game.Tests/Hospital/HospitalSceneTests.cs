@@ -184,14 +184,43 @@ public class HospitalSceneTests
         }
     }
 
-    private static string TourPath()
+    private static string TourPath() => ScriptPath("tour.txt");
+
+    private static string ScriptPath(string name)
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
         {
-            string path = Path.Combine(dir.FullName, "scripts", "tour.txt");
+            string path = Path.Combine(dir.FullName, "scripts", name);
             if (File.Exists(path)) return path;
         }
-        throw new FileNotFoundException("scripts/tour.txt is not above the test folder");
+        throw new FileNotFoundException($"scripts/{name} is not above the test folder");
+    }
+
+    [Fact]
+    public void The_toys_script_shelves_a_book_pulls_it_out_onto_the_table_and_tidies_the_duck_away()
+    {
+        using var world = new TestWorld();
+        Boot(world);
+        ScriptRunner runner = ScriptRunner.FromFile(ScriptPath("toys.txt"), quitWhenDone: false);
+        runner.Attach(world.host.session);
+        var parents = new List<string>();
+        void Record(Transform t) => parents.Add(t.gameObject.name + " -> " + (t.parent?.name ?? ""));
+        HierarchyEvents.parentChanged += Record;
+        try
+        {
+            Assert.True(world.host.StepUntil(() => runner.finished, 60 * 30), "the script ends");
+        }
+        finally
+        {
+            HierarchyEvents.parentChanged -= Record;
+        }
+        Assert.Equal(0, world.host.session.End());
+        int shelved = parents.IndexOf("Book3 -> Slot2");
+        Assert.True(shelved >= 0, string.Join(", ", parents));
+        Assert.Equal("Book3 -> Interactables", parents[shelved + 1]);
+        Assert.Contains("Duck -> Slot0", parents);
+        Transform book = SceneManager.FindByPath("Hospital/Lobby/Interactables/Book3", includeInactive: false)!.transform;
+        Assert.InRange(book.position.Y, 1.0f, 1.6f);
     }
 
     [Fact]
