@@ -58,7 +58,7 @@ public static class ToyCorner
         }
         else
         {
-            plush.transform.position = box.transform.TransformPoint(new Vector3(1.3f, 0.6f, -0.2f));
+            plush.transform.position = box.transform.TransformPoint(new Vector3(1.45f, 0.6f, 0.55f));
         }
 
         Color[] liquids = { Palette.Coral, Palette.Mint, Palette.Lilac };
