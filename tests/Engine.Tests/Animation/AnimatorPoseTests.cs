@@ -155,7 +155,9 @@ public class AnimatorPoseTests
         c.AddLayer("Eyes", 0.5f).AddState("Blink", MoveX("blink", 0.3f, 1f, CurveWrapMode.PingPong));
         Animator animator = Attach(c);
         animator.gameObject.AddComponent<TickReceiver>();
-        for (int i = 0; i < 200; i++)
+        // Warm up over the same cycle as the measured run, so every path (transitions, events at the
+        // wrap, blends) has run once before counting: first calls may allocate while code loads.
+        for (int i = 0; i < 600; i++)
         {
             if (i % 50 == 0) animator.SetTrigger("Go");
             animator.Update(1f / 60f);

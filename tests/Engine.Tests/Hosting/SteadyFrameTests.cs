@@ -60,7 +60,7 @@ public class SteadyFrameTests
         using var world = new TestWorld();
         Random.InitState(7);
         Populate(200);
-        world.Step(60);
+        world.Step(300);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         world.Step(300);

@@ -190,7 +190,7 @@ public class ParticlePlaybackTests
             p.sizeOverLifetime.enabled = true;
             p.main.gravityModifier = 0.5f;
         });
-        for (int i = 0; i < 120; i++) ps.Simulate(1f / 60f);
+        for (int i = 0; i < 600; i++) ps.Simulate(1f / 60f);
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 600; i++) ps.Simulate(1f / 60f);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);

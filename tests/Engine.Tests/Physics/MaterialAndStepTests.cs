@@ -97,7 +97,7 @@ public class MaterialAndStepTests
             cart.transform.position = new Vector3(x, 0.5f, 2f);
             world.Step();
         }
-        for (int i = 0; i < 60; i++) Frame();
+        for (int i = 0; i < 300; i++) Frame();
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 300; i++) Frame();
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;

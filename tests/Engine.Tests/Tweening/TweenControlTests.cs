@@ -174,7 +174,7 @@ public class TweenControlTests
             toys[i].TweenRotate(new Vector3(0f, 360f, 0f), 1f, RotateMode.FastBeyond360).SetLoops(-1);
         }
         Tweens.Sequence().Append(toys[0].TweenScale(2f, 0.5f)).AppendInterval(0.5f).SetLoops(-1);
-        world.Step(120);
+        world.Step(300);
         long before = GC.GetAllocatedBytesForCurrentThread();
         world.Step(300);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
