@@ -1,3 +1,4 @@
+using Kidloom.Hospital.Building;
 using Kidloom.Hospital.Effects;
 using Kidloom.Hospital.Meshes;
 using Kidloom.Hospital.Prefabs;
@@ -20,8 +21,7 @@ public static class ToyCorner
     public static void Build(Transform corner, Transform interactables, bool withArmchair = true)
     {
         GameObject table = FurniturePrefabs.Table(corner, new Vector3(0f, 0f, -0.85f));
-        // The top's collider reaches well below the top (to 0.45), so a held toy pressed onto the table does not slip through it.
-        InteractableBuilder.AddBox(table.transform, "Surface", InteractionLayers.Surfaces, new Vector3(2.2f, 0.55f, 1.3f), trigger: false, center: new Vector3(0f, 0.725f, 0f));
+        Surfaces.Add(table.transform, new Vector3(0f, 1f, 0f), new Vector2(2.2f, 1.3f));
 
         ReceiverStorage shelf = Bookshelf(corner, new Vector3(-3f, 0f, -0.35f));
         ReceiverStorage box = ToyBox(corner, new Vector3(-3.1f, 0f, -2.3f));
@@ -85,7 +85,7 @@ public static class ToyCorner
     {
         GameObject shelves = FurniturePrefabs.Shelves(parent, position, out _);
         shelves.name = "Bookshelf";
-        InteractableBuilder.AddBox(shelves.transform, "Surface", InteractionLayers.Surfaces, new Vector3(2.2f, 0.1f, 0.6f), trigger: false, center: new Vector3(0f, 0.1f, 0f));
+        Surfaces.Add(shelves.transform, new Vector3(0f, 0.15f, 0f), new Vector2(2.2f, 0.6f), 0.1f);
         ReceiverStorage storage = StorageBuilder.Make(shelves.transform, new Vector3(0f, 1.1f, -0.05f), new Vector3(2.4f, 2.3f, 1.1f), new Vector3(2.3f, 2.25f, 0.7f), pullThroughDetector: true);
         // Boards' tops are at 0.15, 0.95 and 1.75: the middle board fills first (slots 0-5), then the bottom one.
         GameObject group = Parts.Group("Books", storage.transform, Vector3.Zero);
@@ -142,7 +142,7 @@ public static class ToyCorner
         Parts.Mesh("Back", chair.transform, RoomMeshes.Box(new Vector3(1.2f, 0.9f, 0.25f), 0.12f), Palette.Coral, new Vector3(0f, 0.7f, 0.35f));
         Parts.Mesh("ArmLeft", chair.transform, RoomMeshes.Box(new Vector3(0.22f, 0.6f, 0.9f), 0.1f), Palette.Blush, new Vector3(-0.55f, 0.45f, 0f));
         Parts.Mesh("ArmRight", chair.transform, RoomMeshes.Box(new Vector3(0.22f, 0.6f, 0.9f), 0.1f), Palette.Blush, new Vector3(0.55f, 0.45f, 0f));
-        InteractableBuilder.AddBox(chair.transform, "Surface", InteractionLayers.Surfaces, new Vector3(1.2f, 0.45f, 0.9f), trigger: false, center: new Vector3(0f, 0.25f, 0f));
+        Surfaces.Add(chair.transform, new Vector3(0f, 0.475f, 0f), new Vector2(1.2f, 0.9f), 0.45f);
         ReceiverStorage storage = StorageBuilder.Make(chair.transform, new Vector3(0f, 0.8f, 0f), new Vector3(1.4f, 1.6f, 1.2f), new Vector3(1.3f, 1.2f, 1f), pullThroughDetector: false);
         storage.destinationLarge = StorageBuilder.Slots(storage, "Seat", new Vector3(0f, -0.3f, -0.05f), 1, 0f);
         return storage;

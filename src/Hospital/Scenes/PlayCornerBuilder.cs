@@ -1,3 +1,4 @@
+using Kidloom.Hospital.Building;
 using Kidloom.Engine.Physics;
 using Kidloom.Engine.Physics2D;
 using Kidloom.Hospital.Interaction;
@@ -24,7 +25,7 @@ public static class PlayCornerBuilder
         interactables.transform.SetParent(locationObject.transform, false);
         PlainRoomBuilder.BuildShell(locationObject.transform);
         // Deep, so a toy the finger presses hard into the floor is pushed back up, never out of the bottom.
-        InteractableBuilder.AddBox(locationObject.transform, "Floor Surface", InteractionLayers.Surfaces, new Vector3(14f, 10f, 10f), trigger: false, center: new Vector3(0f, -5f, 0f));
+        Surfaces.Add(locationObject.transform, Vector3.Zero, new Vector2(14f, 10f), 10f);
         InteractableBuilder.AddBox(locationObject.transform, "Back Wall", InteractionLayers.Surfaces, new Vector3(14f, 8f, 1f), trigger: false, center: new Vector3(0f, 4f, PlainRoomBuilder.RoomBack + 0.5f));
         LocationNavigationController location = locationObject.AddComponent<LocationNavigationController>();
         location.locationCameraPosition = cameraObject.transform.localPosition;
