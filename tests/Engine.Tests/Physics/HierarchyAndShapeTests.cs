@@ -129,6 +129,11 @@ public class HierarchyAndShapeTests
         Rigidbody ball = Ball("Ball", new Vector3(0f, 0.6f, 0f), 0.1f);
         ball.isKinematic = true;
         world.Step(2);
+        // Resize once first, so the resizing code has run before counting.
+        machine.transform.localScale = new Vector3(1.02f);
+        world.Step();
+        machine.transform.localScale = Vector3.One;
+        world.Step();
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 1; i <= 50; i++)

@@ -153,7 +153,7 @@ public class QueryTests
             Physics.OverlapSphereNonAlloc(new Vector3(3f, 0f, 3f), 1f, found, ~0);
             Physics.CheckSphere(new Vector3(3f, 0f, 3f), 1f, ~0);
         }
-        Query();
+        for (int i = 0; i < 100; i++) Query();
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 100; i++) Query();
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
