@@ -18,6 +18,8 @@ public static class Trace
     public static void Emit(string kind, string key1, string value1, string key2, string value2, string key3, string value3) =>
         sink?.Write(kind, key1, value1, key2, value2, key3, value3);
 
+    public static void Emit(string kind, string key, long value) => sink?.WriteNumber(kind, key, value);
+
     /// <summary>The path of an object in the scene tree, "Scene/Root/Child", as the trace and scripts name it.</summary>
     public static string PathOf(GameObject? go)
     {
