@@ -35,6 +35,21 @@ public sealed class JsonLinesTraceSink : ITraceSink, IDisposable
         _stream.Flush();
     }
 
+    public void Write(string kind, string key1, string value1, string key2, long number)
+    {
+        _json.Reset(_stream);
+        _json.WriteStartObject();
+        _json.WriteNumber("f", Time.frameCount);
+        _json.WriteNumber("t", Math.Round(Time.time, 4));
+        _json.WriteString("ev", kind);
+        _json.WriteString(key1, value1);
+        _json.WriteNumber(key2, number);
+        _json.WriteEndObject();
+        _json.Flush();
+        _stream.Write(s_newline);
+        _stream.Flush();
+    }
+
     public void Dispose()
     {
         _json.Dispose();
