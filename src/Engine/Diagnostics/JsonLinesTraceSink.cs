@@ -35,7 +35,7 @@ public sealed class JsonLinesTraceSink : ITraceSink, IDisposable
         _stream.Flush();
     }
 
-    public void Write(string kind, string key1, string value1, string key2, long number)
+    public void WriteRaw(string kind, string key1, string value1, string key2, string json2)
     {
         _json.Reset(_stream);
         _json.WriteStartObject();
@@ -43,7 +43,8 @@ public sealed class JsonLinesTraceSink : ITraceSink, IDisposable
         _json.WriteNumber("t", Math.Round(Time.time, 4));
         _json.WriteString("ev", kind);
         _json.WriteString(key1, value1);
-        _json.WriteNumber(key2, number);
+        _json.WritePropertyName(key2);
+        _json.WriteRawValue(json2, skipInputValidation: false);
         _json.WriteEndObject();
         _json.Flush();
         _stream.Write(s_newline);

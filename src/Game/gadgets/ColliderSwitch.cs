@@ -8,25 +8,33 @@ using Kidloom.Engine.Physics;
 public static class ColliderSwitch
 {
     private static readonly List<Collider> s_colliders = new(64);
+    private static readonly List<LogicLockerCollider> s_lockers = new(8);
 
     public static void SetAll(GameObject? root, bool on)
     {
         if (root is null) return;
         root.GetComponentsInChildren(true, s_colliders);
+        if (on) root.GetComponentsInChildren(true, s_lockers);
         foreach (Collider collider in s_colliders)
         {
             if (on && IsHeldOff(collider)) continue;
             collider.enabled = on;
         }
         s_colliders.Clear();
+        s_lockers.Clear();
     }
 
     /// <summary>True when switching <paramref name="collider"/> on would undo another component's wish.</summary>
-    public static bool IsHeldOff(Collider collider)
+    private static bool IsHeldOff(Collider collider)
     {
+        foreach (LogicLockerCollider locker in s_lockers)
+        {
+            if (locker.isLocked && locker.targetCollider == collider) return true;
+        }
+        LogicLockerCollider? own = collider.GetComponent<LogicLockerCollider>();
+        if (own is not null && own.isLocked && own.targetCollider == collider) return true;
         Interactable? owner = collider.GetComponentInParent<Interactable>(includeInactive: true);
-        if (owner is not null && owner.storable is { isStored: true }
-            && (collider == owner.surfaceCollider || collider == owner.betweenInteractablesCollider)) return true;
-        return false;
+        return owner is not null && owner.storable is { isStored: true }
+            && (collider == owner.surfaceCollider || collider == owner.betweenInteractablesCollider);
     }
 }

@@ -15,7 +15,7 @@ public sealed class FeedbackActionRadio : MonoBehaviour, IFeedbackAction
     public ParticleSystem? musicalNotesParticles;
     public AudioClip? shortMusicClip;
 
-    private AudioSource? m_source;
+    private SoundPlay m_tune;
     private Tween m_stopNotes;
     private Action? m_stop;
 
@@ -24,8 +24,8 @@ public sealed class FeedbackActionRadio : MonoBehaviour, IFeedbackAction
         musicalNotesParticles?.Play();
         if (shortMusicClip is not null)
         {
-            if (KeptSource.StillPlays(m_source, shortMusicClip)) m_source!.Stop();
-            m_source = SoundKit.Play(shortMusicClip);
+            m_tune.Stop();
+            m_tune = new SoundPlay(SoundKit.Play(shortMusicClip));
         }
         if (m_stopNotes.isActive) m_stopNotes.Kill();
         m_stopNotes = Tweens.DelayedCall(kNotesSeconds, m_stop ??= StopNotes, ignoreTimeScale: true);

@@ -16,11 +16,11 @@ public sealed class FeedbackActionToggleAudioClip : MonoBehaviour, IFeedbackActi
     public float volume = 1f;
 
     /// <summary>The source last played on; the kit may have lent it to another sound since.</summary>
-    public AudioSource? source { get; private set; }
+    public AudioSource? source => m_play.source;
     public bool isActive { get; private set; }
     public bool isGameStarted { get; private set; }
 
-    private AudioClip? m_playing;
+    private SoundPlay m_play;
     private Action? m_onStateChanged;
 
     protected override void Start()
@@ -43,7 +43,7 @@ public sealed class FeedbackActionToggleAudioClip : MonoBehaviour, IFeedbackActi
 
     protected override void OnDisable()
     {
-        if (playInLoop && KeptSource.StillPlays(source, m_playing)) source!.Stop();
+        if (playInLoop) m_play.Stop();
     }
 
     public void PlayFeedbackAction(PointerEventData? eventData)
@@ -54,14 +54,14 @@ public sealed class FeedbackActionToggleAudioClip : MonoBehaviour, IFeedbackActi
 
     private void PlayCurrentClip()
     {
-        // The running pass finishes on its own; only our clip's looping is ours to end.
-        if (KeptSource.StillPlays(source, m_playing)) source!.loop = false;
+        // The running pass finishes on its own; only our own sound's looping is ours to end.
+        m_play.SetLoop(false);
         AudioClip? clip = isActive ? activeClip : inactiveClip;
         if (clip is null || !isGameStarted) return;
-        source = SoundKit.Play(clip);
-        m_playing = clip;
-        if (source is null) return;
-        source.volume = volume;
-        source.loop = playInLoop;
+        AudioSource? played = SoundKit.Play(clip);
+        m_play = new SoundPlay(played);
+        if (played is null) return;
+        played.volume = volume;
+        played.loop = playInLoop;
     }
 }

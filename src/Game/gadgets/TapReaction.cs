@@ -34,7 +34,7 @@ public sealed class TapReaction : MonoBehaviour, IPointerClickHandler
         if (isPlayingFeedback) return;
         isPlayingFeedback = true;
         PlayAll(eventData);
-        if (Trace.enabled) Trace.Emit("tap", "object", Trace.PathOf(gameObject), "actions", feedbackActions.Length);
+        if (Trace.enabled) Trace.EmitRaw("tap", "object", Trace.PathOf(gameObject), "actions", TraceFormat.Integer(feedbackActions.Length));
         Tweens.DelayedCall(cooldownTime, m_endCooldown ??= EndCooldown, ignoreTimeScale: true);
     }
 

@@ -14,9 +14,9 @@ public class TapReactionTests
 
         public void Write(string kind, string? key1, string? value1, string? key2, string? value2, string? key3, string? value3) { }
 
-        public void Write(string kind, string key1, string value1, string key2, long number)
+        public void WriteRaw(string kind, string key1, string value1, string key2, string json2)
         {
-            if (kind == "tap") taps.Add(value1 + " " + key2 + "=" + number);
+            if (kind == "tap") taps.Add(value1 + " " + key2 + "=" + json2);
         }
     }
 
