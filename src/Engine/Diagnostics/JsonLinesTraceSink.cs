@@ -57,6 +57,15 @@ public sealed class JsonLinesTraceSink : ITraceSink, IDisposable
         _stream.Flush();
     }
 
+    public void WriteRaw(string kind, string key1, string value1, string key2, string json2)
+    {
+        Begin(kind);
+        _json.WriteString(key1, value1);
+        _json.WritePropertyName(key2);
+        _json.WriteRawValue(json2, skipInputValidation: false);
+        End();
+    }
+
     public void Dispose()
     {
         _json.Dispose();
