@@ -1,3 +1,4 @@
+using Kidloom.Engine.Physics;
 using Kidloom.Hospital.Building;
 using Kidloom.Hospital.Effects;
 using Kidloom.Hospital.Meshes;
@@ -80,13 +81,21 @@ public static class ToyCorner
         storable.transform.localScale = storable.scaleOnStored;
     }
 
+    /// <summary>Heights of the shelf unit's three board tops.</summary>
+    private static readonly float[] BoardTops = [0.15f, 0.95f, 1.75f];
+
     /// <summary>A bookshelf with book slots on its middle and bottom boards; books are pulled out through the shelf.</summary>
     public static ReceiverStorage Bookshelf(Transform parent, Vector3 position)
     {
         GameObject shelves = FurniturePrefabs.Shelves(parent, position, out _);
         shelves.name = "Bookshelf";
-        Surfaces.Add(shelves.transform, new Vector3(0f, 0.15f, 0f), new Vector2(2.2f, 0.6f), 0.1f);
+        // Every board holds what is put on it; the books' slots are on the bottom and middle ones.
+        foreach (float board in BoardTops) Surfaces.Add(shelves.transform, new Vector3(0f, board, 0f), new Vector2(2.1f, 0.56f), 0.1f);
         ReceiverStorage storage = StorageBuilder.Make(shelves.transform, new Vector3(0f, 1.1f, -0.05f), new Vector3(2.4f, 2.3f, 1.1f), new Vector3(2.3f, 2.25f, 0.7f), pullThroughDetector: true);
+        // The finger pulls books out over the two rows of slots only, so a toy on the top board is picked up itself.
+        var detector = (BoxCollider)storage.touchDetector!;
+        detector.center = new Vector3(0f, (BoardTops[0] + BoardTops[1] + 0.66f) * 0.5f - 1.1f, 0f);
+        detector.size = new Vector3(2.3f, BoardTops[1] + 0.66f - BoardTops[0], 0.7f);
         // Boards' tops are at 0.15, 0.95 and 1.75: the middle board fills first (slots 0-5), then the bottom one.
         GameObject group = Parts.Group("Books", storage.transform, Vector3.Zero);
         for (int row = 0; row < 2; row++)
