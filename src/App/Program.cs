@@ -36,4 +36,6 @@ if (options.headless)
     return host.Run();
 }
 
+// Only a player at the window sees the real time of day; headless runs keep their fixed morning.
+Kidloom.Engine.Platform.DeviceClock.source = static () => DateTime.Now;
 return WindowHost.Run(options, HospitalScenes.BootScene);

@@ -119,6 +119,9 @@ public sealed class SceneNavigationController : Singleton<SceneNavigationControl
         }
         else
         {
+            // A pan still under way would write the camera's x against the glide; the glide takes
+            // over from where the pan got to and finishes it (the pan leaves its x for the glide).
+            Tweens.Kill(cameraTransform);
             Vector3 from = cameraTransform.localPosition;
             float x = from.X;
             if (useHorizontalDestination)

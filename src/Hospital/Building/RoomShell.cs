@@ -69,7 +69,7 @@ public static class RoomShell
 
     /// <summary>A window with a drifting sky on the back wall.</summary>
     public static void Window(Transform room, float x, float y = 3.4f) =>
-        FurniturePrefabs.Window(room, new Vector3(x, y, L.RoomBack - 0.02f), RoomTextures.CloudySky());
+        Furniture.Window(room, new Vector3(x, y, L.RoomBack - 0.02f), RoomTextures.CloudySky());
 
     /// <summary>A framed picture on the back wall, drawn by a sprite renderer.</summary>
     public static void Picture(Transform room, Sprite sprite, Vector3 position, float tilt = 0f, string name = "Picture")

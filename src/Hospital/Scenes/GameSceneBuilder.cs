@@ -6,7 +6,7 @@ using Kidloom.Hospital.Building;
 using Kidloom.Hospital.Pictures;
 using Kidloom.Hospital.Sounds;
 using Kidloom.Hospital.Ui;
-using P = Kidloom.Hospital.Pictures.HospitalPalette;
+using P = Kidloom.Hospital.Prefabs.Palette.Bright;
 
 namespace Kidloom.Hospital.Scenes;
 

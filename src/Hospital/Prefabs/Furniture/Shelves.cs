@@ -1,0 +1,21 @@
+using Kidloom.Engine.Rendering;
+using Kidloom.Hospital.Meshes;
+
+namespace Kidloom.Hospital.Prefabs;
+
+public static partial class Furniture
+{
+    /// <summary>An open shelf unit standing against a wall: two sides and three boards.</summary>
+    public static GameObject Shelves(Transform parent, Vector3 position, out Transform[] boards)
+    {
+        GameObject shelves = Parts.Group("Shelves", parent, position);
+        Mesh side = RoomMeshes.Box(new Vector3(0.12f, 2.2f, 0.6f), 0.05f);
+        Parts.Mesh("SideLeft", shelves.transform, side, Palette.Mint, new Vector3(-1.1f, 1.1f, 0f));
+        Parts.Mesh("SideRight", shelves.transform, side, Palette.Mint, new Vector3(1.1f, 1.1f, 0f));
+        Mesh board = RoomMeshes.Box(new Vector3(2.1f, 0.1f, 0.56f), 0.04f);
+        boards = new Transform[3];
+        for (int i = 0; i < 3; i++)
+            boards[i] = Parts.Mesh("Board" + (i + 1), shelves.transform, board, Palette.Cream, new Vector3(0f, 0.1f + i * 0.8f, 0f)).transform;
+        return shelves;
+    }
+}
