@@ -31,6 +31,9 @@ public sealed class SceneNavigationController : Singleton<SceneNavigationControl
 
     public LocationNavigationController? startingLocation;
 
+    /// <summary>Rides with the camera and carries objects taken along to the next location.</summary>
+    public SceneCommonGroup? sceneCommonGroup;
+
     /// <summary>A transform that stays on screen; the current location's go-back detector is placed under it.</summary>
     public Transform? backToLocationGlobalDetector;
 

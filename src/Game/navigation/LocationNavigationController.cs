@@ -51,6 +51,12 @@ public sealed class LocationNavigationController : MonoBehaviour
     /// <summary>The camera's local Euler angles here (degrees); the glide turns to the x angle.</summary>
     public Vector3 locationCameraRotation;
 
+    /// <summary>
+    /// The world box a held object is kept inside while this location is current (between its walls,
+    /// so a toy held over a neighbour seen beside the room stays here). Zero size: no limit.
+    /// </summary>
+    public Bounds heldObjectBounds;
+
     /// <summary>Neighbours shown while this location is current.</summary>
     public LocationNavigationController[] visibleLocations = Array.Empty<LocationNavigationController>();
 
