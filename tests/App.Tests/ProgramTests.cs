@@ -40,9 +40,9 @@ public class ProgramTests
     public void An_unknown_scene_exits_with_2_and_lists_the_scenes()
     {
         Assert.Equal(2, RunProgram("--headless", "--scene", "Moon"));
-        Assert.Contains("no scene called 'Moon'", lastErrors, StringComparison.Ordinal);
-        Assert.Contains("PlayCorner", lastErrors, StringComparison.Ordinal);
-        Assert.Contains("UiShowcase", lastErrors, StringComparison.Ordinal);
+        Assert.Contains("no scene called 'Moon'", s_lastErrors, StringComparison.Ordinal);
+        Assert.Contains("PlayCorner", s_lastErrors, StringComparison.Ordinal);
+        Assert.Contains("UiShowcase", s_lastErrors, StringComparison.Ordinal);
     }
 
     [Fact]
