@@ -13,7 +13,7 @@ public sealed class ObjectShadowController : TouchEvent
     public const int surfaceLayerNum = Interactable.surfaceLayer;
     public const float HeightTolerance = 0.1f;
     private const float GrowSeconds = 0.2f;
-    private static readonly Vector3 HiddenScale = new(0.4f);
+    private static readonly Vector3 s_hiddenScale = new(0.4f);
 
     public Transform? shadowTransform;
     public Vector3 shadowScale = Vector3.One;
@@ -39,7 +39,7 @@ public sealed class ObjectShadowController : TouchEvent
             else
             {
                 shadowTransform.gameObject.SetActive(false);
-                shadowTransform.localScale = HiddenScale;
+                shadowTransform.localScale = s_hiddenScale;
             }
         }
         isShowingShadow = newShadowState;

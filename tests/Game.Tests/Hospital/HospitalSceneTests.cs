@@ -247,7 +247,8 @@ public class HospitalSceneTests
         Assert.Equal("Book3 -> Interactables", parents[shelved + 1]);
         Assert.Contains("Duck -> Slot0", parents);
         Transform book = SceneManager.FindByPath("Hospital/Lobby/Interactables/Book3", includeInactive: false)!.transform;
-        Assert.InRange(book.position.Y, 1.0f, 1.6f);
+        // It stands on the table top, at height 1.
+        Assert.InRange(book.position.Y, 0.9f, 1.1f);
     }
 
     [Fact]

@@ -92,7 +92,7 @@ public class EffectsAndShadowTests
     }
 
     /// <summary>A table top at height 1, as far back as a held object is carried.</summary>
-    private static readonly Vector3 TableTop = new(2f, 1f, 2.6f);
+    private static readonly Vector3 s_tableTop = new(2f, 1f, 2.6f);
 
     private static Interactable Toy(InteractionScene scene, string name, Vector3 bottom, Vector3 size) =>
         InteractableBuilder.Make(name, scene.interactables, bottom + new Vector3(0f, size.Y * 0.5f, 0f), size);
@@ -116,12 +116,12 @@ public class EffectsAndShadowTests
         Interactable? toy = null;
         InteractionScene.Load(world, scene =>
         {
-            Surfaces.Add(scene.room.transform, TableTop, new Vector2(1.5f, 1f));
+            Surfaces.Add(scene.room.transform, s_tableTop, new Vector2(1.5f, 1f));
             // A board built the old way: a box whose origin is its middle, 0.3 under its top.
             InteractableBuilder.AddBox(scene.room.transform, "OldBoard", InteractionLayers.Surfaces, new Vector3(1.5f, 0.6f, 1f), trigger: false).transform.position = new Vector3(-2f, 0.7f, 1f);
             Vector3 bottom = place switch
             {
-                "table" => TableTop,
+                "table" => s_tableTop,
                 "floor" => new Vector3(0f, 0f, 1f),
                 "another toy" => new Vector3(0f, 0.8f, 1f),
                 _ => new Vector3(-2f, 1f, 1f),
@@ -144,7 +144,7 @@ public class EffectsAndShadowTests
         Interactable? toy = null;
         InteractionScene s = InteractionScene.Load(world, scene =>
         {
-            Surfaces.Add(scene.room.transform, TableTop, new Vector2(2f, 1.6f));
+            Surfaces.Add(scene.room.transform, s_tableTop, new Vector2(2f, 1.6f));
             toy = Toy(scene, "Toy", new Vector3(-1f, 0f, 1f), new Vector3(0.4f));
         });
         world.RunSeconds(0.5f);
@@ -158,13 +158,13 @@ public class EffectsAndShadowTests
         Assert.True(toy.isDragging);
         Assert.False(blob.gameObject.activeSelf);
         Assert.Equal(new Vector3(0.4f), blob.localScale);
-        finger.MoveTo(s.FingerFor(TableTop + new Vector3(0f, 1.2f, 0f)), 30).MoveTo(s.FingerFor(TableTop + new Vector3(0f, 0.3f, 0f)), 20).Hold(20);
+        finger.MoveTo(s.FingerFor(s_tableTop + new Vector3(0f, 1.2f, 0f)), 30).MoveTo(s.FingerFor(s_tableTop + new Vector3(0f, 0.3f, 0f)), 20).Hold(20);
         Assert.False(blob.gameObject.activeSelf, "no shadow while held, even touching the table");
         finger.Release();
 
         // It lands, the blob appears small and grows to full size in 0.2 s.
         Assert.True(world.host.StepUntil(() => blob.gameObject.activeSelf, 120), "the shadow comes back on the table");
-        Assert.InRange(toy.transform.position.Y, TableTop.Y - 0.1f, TableTop.Y + 0.1f);
+        Assert.InRange(toy.transform.position.Y, s_tableTop.Y - 0.1f, s_tableTop.Y + 0.1f);
         Assert.True(blob.localScale.X < shadow.shadowScale.X, "it starts small");
         world.RunSeconds(0.1f);
         Assert.InRange(blob.localScale.X, 0.4f, shadow.shadowScale.X);
