@@ -34,6 +34,9 @@ public sealed class SceneNavigationController : Singleton<SceneNavigationControl
     /// <summary>A transform that stays on screen; the current location's go-back detector is placed under it.</summary>
     public Transform? backToLocationGlobalDetector;
 
+    /// <summary>Rides with the camera: carries characters held over a door to the next location.</summary>
+    public SceneCommonGroup? sceneCommonGroup;
+
     /// <summary>A move started; the argument is the transition chain's total duration in seconds.</summary>
     public Action<float>? navigationMovementStarted;
 

@@ -35,6 +35,11 @@ public sealed class Interactable : MonoBehaviour, IPointerClickHandler, IBeginDr
     public Transform? view { get; private set; }
     public GameObject? touchDetector { get; private set; }
     public StorableProperty? storable { get; private set; }
+    public CharacterProperty? character { get; private set; }
+    public IWearable? wearable { get; private set; }
+
+    /// <summary>The capabilities by which this object acts on characters, in the order they are attached.</summary>
+    public CharacterInteraction[] characterInteractions { get; private set; } = Array.Empty<CharacterInteraction>();
 
     public bool isDragging { get; private set; }
     public bool isBusy { get; private set; }
@@ -82,6 +87,9 @@ public sealed class Interactable : MonoBehaviour, IPointerClickHandler, IBeginDr
         _interactionTarget = transform.Find("InteractionTarget") ?? view;
         touchDetector = (transform.Find("TouchDetector") ?? transform.Find("View/PhysicTouchDetectors/TouchDetector"))?.gameObject;
         storable = GetComponent<StorableProperty>();
+        character = GetComponent<CharacterProperty>();
+        wearable = GetComponent<IWearable>();
+        characterInteractions = GetComponents<CharacterInteraction>();
         if (view is null || surfaceCollider is null || betweenInteractablesCollider is null)
             Debug.LogError($"<color=red>Interactable {name} is missing its View, SurfaceCollider or BetweenInteractablesCollider child</color>");
         oldLayer = view?.gameObject.layer ?? gameObject.layer;
