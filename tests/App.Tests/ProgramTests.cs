@@ -37,6 +37,15 @@ public class ProgramTests
     }
 
     [Fact]
+    public void An_unknown_scene_exits_with_2_and_lists_the_scenes()
+    {
+        Assert.Equal(2, RunProgram("--headless", "--scene", "Moon"));
+        Assert.Contains("no scene called 'Moon'", lastErrors, StringComparison.Ordinal);
+        Assert.Contains("PlayCorner", lastErrors, StringComparison.Ordinal);
+        Assert.Contains("UiShowcase", lastErrors, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void A_short_headless_run_exits_with_0()
     {
         string prefs = Path.Combine(Path.GetTempPath(), "kidloom-tests", Guid.NewGuid().ToString("N"));

@@ -78,7 +78,7 @@ public sealed class CharacterProperty : InteractableProperty
     protected override void Awake()
     {
         base.Awake();
-        view = transform.Find("View");
+        view = transform.Find(ChildNames.View);
         stateController = GetComponent<ICharacterStateControl>();
         voices = GetComponent<ICharacterVoices>();
     }

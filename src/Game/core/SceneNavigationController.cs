@@ -31,11 +31,11 @@ public sealed class SceneNavigationController : Singleton<SceneNavigationControl
 
     public LocationNavigationController? startingLocation;
 
+    /// <summary>Rides with the camera and carries objects taken along to the next location.</summary>
+    public SceneCommonGroup? sceneCommonGroup;
+
     /// <summary>A transform that stays on screen; the current location's go-back detector is placed under it.</summary>
     public Transform? backToLocationGlobalDetector;
-
-    /// <summary>Rides with the camera: carries characters held over a door to the next location.</summary>
-    public SceneCommonGroup? sceneCommonGroup;
 
     /// <summary>A move started; the argument is the transition chain's total duration in seconds.</summary>
     public Action<float>? navigationMovementStarted;
@@ -122,6 +122,9 @@ public sealed class SceneNavigationController : Singleton<SceneNavigationControl
         }
         else
         {
+            // A pan still under way would write the camera's x against the glide; the glide takes
+            // over from where the pan got to and finishes it (the pan leaves its x for the glide).
+            Tweens.Kill(cameraTransform);
             Vector3 from = cameraTransform.localPosition;
             float x = from.X;
             if (useHorizontalDestination)

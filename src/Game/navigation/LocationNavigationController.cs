@@ -50,6 +50,12 @@ public sealed class LocationNavigationController : MonoBehaviour
     /// <summary>The camera's local Euler angles here (degrees); the glide turns to the x angle.</summary>
     public Vector3 locationCameraRotation;
 
+    /// <summary>
+    /// The world box a held object is kept inside while this location is current (between its walls,
+    /// so a toy held over a neighbour seen beside the room stays here). Zero size: no limit.
+    /// </summary>
+    public Bounds heldObjectBounds;
+
     /// <summary>Neighbours shown while this location is current.</summary>
     public LocationNavigationController[] visibleLocations = Array.Empty<LocationNavigationController>();
 
@@ -74,7 +80,7 @@ public sealed class LocationNavigationController : MonoBehaviour
 
     protected override void Awake()
     {
-        Transform? group = transform.Find("Interactables");
+        Transform? group = transform.Find(ChildNames.Interactables);
         if (group is null)
         {
             Debug.LogWarning("Location " + gameObject.name + " has no \"Interactables\" child; loose objects are parented to the location itself.");

@@ -34,6 +34,8 @@ public sealed class NavigationButtonTransitionHorizontalMovement : NavigationBut
             delayedCallTween = Tweens.DelayedCall(0f, completion, ignoreTimeScale: true);
             return;
         }
+        // Should the glide start before the pan is over, it carries on to the same x.
+        scene.UseHorizontalDestinationOnNextMovement(x);
         camera.TweenLocalMoveX(x, PanDuration(distance)).SetEase(Ease.InOutSine);
     }
 

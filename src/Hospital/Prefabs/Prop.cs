@@ -4,9 +4,9 @@ using Kidloom.Hospital.Meshes;
 namespace Kidloom.Hospital.Prefabs;
 
 /// <summary>
-/// Bakes a piece of furniture or a machine from rounded parts into one vertex-coloured mesh, so
-/// each named object draws in a single call. Positions are relative to the object's root, which
-/// stands on the floor.
+/// Bakes rounded shapes into one vertex-coloured mesh, so each named object draws in a single
+/// call: a whole piece of still furniture, or one part of a machine (its body, its lid). Positions
+/// are relative to the object's root, which stands on the floor.
 /// </summary>
 public sealed class Prop
 {
@@ -70,7 +70,7 @@ public sealed class Prop
 
     /// <summary>Places the baked prop as a named object.</summary>
     public GameObject Place(string name, Transform parent, Vector3 position, float yaw = 0f) =>
-        Parts.Mesh(name, parent, m_builder.ToMesh(name), ToyPrefabs.VertexColoured, position, new Vector3(0f, yaw, 0f));
+        Parts.Mesh(name, parent, m_builder.ToMesh(name), Parts.VertexColoured, position, new Vector3(0f, yaw, 0f));
 
     private static Mesh? s_sphere, s_cone, s_quad;
     private static readonly Dictionary<(float, float), Mesh> s_tori = new();

@@ -84,11 +84,11 @@ public class HospitalCastTests
 
             if (c.characterSpecies == CharacterSpecies.Human)
             {
-                Assert.NotNull(c.containerArmUpL!.Find(CharacterRig.DefaultSleeveLeft));
-                Assert.NotNull(c.containerArmUpR!.Find(CharacterRig.DefaultSleeveRight));
-                Assert.NotNull(c.containerBody.Find(CharacterRig.DefaultShirt));
-                Assert.NotNull(c.containerHip!.Find(CharacterRig.DefaultBriefs));
-                AssertVariants(c.containerBody.Find(CharacterRig.Torso), 3, who + " torso");
+                Assert.NotNull(c.containerArmUpL!.Find(ChildNames.DefaultSleeveLeft));
+                Assert.NotNull(c.containerArmUpR!.Find(ChildNames.DefaultSleeveRight));
+                Assert.NotNull(c.containerBody.Find(ChildNames.DefaultShirt));
+                Assert.NotNull(c.containerHip!.Find(ChildNames.DefaultBriefs));
+                AssertVariants(c.containerBody.Find(ChildNames.Torso), 3, who + " torso");
                 AssertVariants(c.containerEyesNormal, FaceParts.EyeVariants, who + " eyes");
                 AssertVariants(c.containerEyesSick, FaceParts.EyeVariants, who + " sick eyes");
                 Assert.Equal(3, c.containerMouthSick!.childCount);

@@ -7,8 +7,8 @@ namespace Kidloom.Hospital.Prefabs.Characters;
 /// <summary>
 /// Makes one character from a <see cref="CharacterDescription"/>. Every character shares one
 /// layout: on the root the body, <see cref="Interactable"/>, <see cref="CharacterProperty"/>,
-/// voices and touch events; below it "SurfaceCollider", "BetweenInteractablesCollider",
-/// "TouchDetector", "InteractionTarget", "View" (the animator and the body rig), the five
+/// voices and touch events; below it ChildNames.SurfaceCollider, ChildNames.BetweenInteractablesCollider,
+/// ChildNames.TouchDetector, ChildNames.InteractionTarget, "View" (the animator and the body rig), the five
 /// receiver nodes and a soft shadow. Each body region has a finger collider on its pivot.
 /// </summary>
 public static class CharacterBuilder
@@ -18,7 +18,7 @@ public static class CharacterBuilder
     {
         // Built at the origin, so the root's space is the world's while parts are fitted.
         var root = new GameObject(name);
-        GameObject viewObject = Parts.Group(CharacterRig.View, root.transform, Vector3.Zero);
+        GameObject viewObject = Parts.Group(ChildNames.View, root.transform, Vector3.Zero);
         viewObject.AddComponent<Animator>();
         bool pet = d.species is CharacterSpecies.Cat or CharacterSpecies.Dog or CharacterSpecies.Pig;
         CharacterFigure figure = pet ? PetLook.Build(viewObject.transform, d) : HumanoidLook.Build(viewObject.transform, d);
@@ -33,11 +33,11 @@ public static class CharacterBuilder
 
         var extent = new Vector3(figure.width, figure.height, figure.depth);
         var middle = new Vector3(0f, figure.height * 0.5f, pet ? -figure.headRadius * 0.3f : 0f);
-        InteractableBuilder.AddBox(root.transform, "SurfaceCollider", InteractionLayers.Resting, extent * new Vector3(0.7f, 1f, 0.8f), trigger: false, middle);
-        InteractableBuilder.AddBox(root.transform, "BetweenInteractablesCollider", InteractionLayers.Between, extent * new Vector3(0.75f, 1f, 0.85f), trigger: false, middle);
+        InteractableBuilder.AddBox(root.transform, ChildNames.SurfaceCollider, InteractionLayers.Resting, extent * new Vector3(0.7f, 1f, 0.8f), trigger: false, middle);
+        InteractableBuilder.AddBox(root.transform, ChildNames.BetweenInteractablesCollider, InteractionLayers.Between, extent * new Vector3(0.75f, 1f, 0.85f), trigger: false, middle);
         // Thinner than the body regions' detectors, which lie in front of it and take the finger first.
-        InteractableBuilder.AddBox(root.transform, "TouchDetector", InteractionLayers.Touch, extent * new Vector3(1.05f, 1.05f, 0.6f), trigger: true, middle);
-        Parts.Group("InteractionTarget", root.transform, figure.bodyCentre);
+        InteractableBuilder.AddBox(root.transform, ChildNames.TouchDetector, InteractionLayers.Touch, extent * new Vector3(1.05f, 1.05f, 0.6f), trigger: true, middle);
+        Parts.Group(ChildNames.InteractionTarget, root.transform, figure.bodyCentre);
 
         Interactable interactable = root.AddComponent<Interactable>();
         interactable.interactableType = InteractableType.Character;
@@ -78,13 +78,13 @@ public static class CharacterBuilder
     private static void AddReceivers(Transform root, CharacterProperty c, CharacterFigure f, CharacterAge age)
     {
         float r = f.headRadius;
-        c.headReceiver = Receiver(root, CharacterRig.HeadReceiver, CharacterBodyPart.Head, Vector3.Zero, f.headCentre, new Vector3(r * 2.3f));
-        c.bodyReceiver = Receiver(root, CharacterRig.BodyReceiver, CharacterBodyPart.WholeBody, Vector3.Zero, f.bodyCentre, f.bodySize * 1.05f);
-        c.faceReceiver = Receiver(root, CharacterRig.FaceReceiver, CharacterBodyPart.Face, Vector3.Zero, f.faceCentre, new Vector3(r * 1.5f, r * 1.1f, r * 0.8f));
+        c.headReceiver = Receiver(root, ChildNames.HeadReceiver, CharacterBodyPart.Head, Vector3.Zero, f.headCentre, new Vector3(r * 2.3f));
+        c.bodyReceiver = Receiver(root, ChildNames.BodyReceiver, CharacterBodyPart.WholeBody, Vector3.Zero, f.bodyCentre, f.bodySize * 1.05f);
+        c.faceReceiver = Receiver(root, ChildNames.FaceReceiver, CharacterBodyPart.Face, Vector3.Zero, f.faceCentre, new Vector3(r * 1.5f, r * 1.1f, r * 0.8f));
         Vector3 hand = StandingHand(age, f);
         float size = MathF.Max(0.3f, hand.Y * 0.7f);
-        c.leftArmReceiver = Receiver(root, CharacterRig.LeftArmReceiver, CharacterBodyPart.LeftArm, hand, Vector3.Zero, new Vector3(size));
-        c.rightArmReceiver = Receiver(root, CharacterRig.RightArmReceiver, CharacterBodyPart.RightArm, new Vector3(-hand.X, hand.Y, hand.Z), Vector3.Zero, new Vector3(size));
+        c.leftArmReceiver = Receiver(root, ChildNames.LeftArmReceiver, CharacterBodyPart.LeftArm, hand, Vector3.Zero, new Vector3(size));
+        c.rightArmReceiver = Receiver(root, ChildNames.RightArmReceiver, CharacterBodyPart.RightArm, new Vector3(-hand.X, hand.Y, hand.Z), Vector3.Zero, new Vector3(size));
     }
 
     /// <summary>A receiver node at <paramref name="node"/> whose trigger box sits at root-space <paramref name="centre"/>.</summary>

@@ -22,9 +22,9 @@ public static class HospitalCast
     public static readonly Member[] Members =
     [
         // A family waiting in the reception.
-        new("Lobby", "Dad", Person(A.Adult, G.Male, 1, 0, 1, 0, Palette.Mint, Palette.Hex(0x4D6FB8), beard: 1), -3.1f, -2.5f, 10f),
-        new("Lobby", "Mum", Person(A.Adult, G.Female, 1, 2, 3, 2, Palette.Coral, Palette.Hex(0x6A5ACD)), -1.9f, -2.7f, -5f),
-        new("Lobby", "Daughter", Person(A.Kid, G.Female, 1, 3, 3, 1, Palette.Sunny, Palette.Hex(0xFF8FB1)), -0.8f, -3.0f, -10f),
+        new("Lobby", "Dad", Person(A.Adult, G.Male, 1, 0, 1, 0, Palette.Mint, Palette.Hex(0x4D6FB8), beard: 1), 5.0f, -2.6f, -15f),
+        new("Lobby", "Mum", Person(A.Adult, G.Female, 1, 2, 3, 2, Palette.Coral, Palette.Hex(0x6A5ACD)), 3.9f, -2.8f, -5f),
+        new("Lobby", "Daughter", Person(A.Kid, G.Female, 1, 3, 3, 1, Palette.Sunny, Palette.Hex(0xFF8FB1)), 3.1f, -3.1f, 10f),
         new("ElevatorHall0", "Droid", new CharacterDescription(A.Adult, G.Undefined, S.Android) { skinTone = 0, eyeColor = 0 }, -2.4f, -2.0f, 12f),
         new("Restaurant", "Cook", Person(A.Adult, G.Male, 2, 1, 0, 0, Palette.White, Palette.Hex(0x3D4B7A)), 1.2f, -2.2f),
 

@@ -32,7 +32,7 @@ public static class HumanoidLook
         Transform hip = f.Pivot("containerHip", view, new Vector3(0f, hipY, 0f));
         if (!droid)
         {
-            Sculpt.Part(CharacterRig.DefaultBriefs, hip, $"briefs {b} {d.briefs}", () => new Sculpt()
+            Sculpt.Part(ChildNames.DefaultBriefs, hip, $"briefs {b} {d.briefs}", () => new Sculpt()
                 .Ball(new Vector3(0f, -l * 0.1f, 0f), new Vector3((b.hip + l) * 2.3f, l * 3.2f, b.girth * 1.55f), d.briefs));
         }
         else
@@ -61,7 +61,7 @@ public static class HumanoidLook
         Transform body = f.Pivot("containerBody", hip, new Vector3(0f, l * 0.2f, 0f));
         Vector3 belly = new(0f, b.torso * 0.48f, 0f);
         Vector3 bellySize = new(b.shoulder * 2.05f, b.torso * 1.12f, b.girth * 1.7f);
-        SkinGroup(CharacterRig.Torso, body, tones, tone, i => $"torso {b} {tones[i]} {droid}", i => droid
+        SkinGroup(ChildNames.Torso, body, tones, tone, i => $"torso {b} {tones[i]} {droid}", i => droid
             ? new Sculpt().Box(belly, bellySize, b.girth * 0.45f, tones[i]).Box(belly + new Vector3(0f, 0.05f * b.torso, -bellySize.Z * 0.5f), new Vector3(b.shoulder * 0.8f, b.torso * 0.35f, 0.03f), 0.02f, Palette.Hex(0x35406A))
                 .Ball(belly + new Vector3(-b.shoulder * 0.2f, 0.1f * b.torso, -bellySize.Z * 0.5f - 0.02f), 0.07f, Palette.Mint)
                 .Ball(belly + new Vector3(b.shoulder * 0.2f, 0.1f * b.torso, -bellySize.Z * 0.5f - 0.02f), 0.07f, Palette.Coral)
@@ -69,7 +69,7 @@ public static class HumanoidLook
         if (!droid)
         {
             Color collar = Color.Lerp(d.shirt, Palette.White, 0.55f);
-            Sculpt.Part(CharacterRig.DefaultShirt, body, $"shirt {b} {d.shirt} {d.expecting}", () => (d.expecting
+            Sculpt.Part(ChildNames.DefaultShirt, body, $"shirt {b} {d.shirt} {d.expecting}", () => (d.expecting
                     ? new Sculpt().Ball(belly + new Vector3(0f, -b.torso * 0.12f, -bellySize.Z * 0.3f), new Vector3(b.shoulder * 1.5f, b.torso * 0.75f, b.girth * 1.5f), d.shirt)
                     : new Sculpt())
                 .Ball(belly, bellySize, d.shirt)
@@ -84,7 +84,7 @@ public static class HumanoidLook
             Transform up = f.Pivot("containerArmUp" + s, body, new Vector3(sign * b.shoulder * 0.92f, b.torso * 0.82f, 0f), new Vector3(0f, 0f, sign * ArmSpread));
             if (!droid)
             {
-                Sculpt.Part(side == 0 ? CharacterRig.DefaultSleeveLeft : CharacterRig.DefaultSleeveRight, up, $"sleeve {b} {d.shirt}", () => new Sculpt()
+                Sculpt.Part(side == 0 ? ChildNames.DefaultSleeveLeft : ChildNames.DefaultSleeveRight, up, $"sleeve {b} {d.shirt}", () => new Sculpt()
                     .Limb(Vector3.Zero, new Vector3(0f, -b.armUp, 0f), l * 1.18f, d.shirt));
             }
             else

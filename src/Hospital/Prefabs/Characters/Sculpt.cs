@@ -70,5 +70,5 @@ public sealed class Sculpt
 
     /// <summary>Shows a cached part as a named child.</summary>
     public static GameObject Part(string name, Transform parent, string key, Func<Sculpt> make, Vector3 localPosition = default) =>
-        Parts.Mesh(name, parent, Cached(key, make), ToyPrefabs.VertexColoured, localPosition);
+        Parts.Mesh(name, parent, Cached(key, make), Parts.VertexColoured, localPosition);
 }
