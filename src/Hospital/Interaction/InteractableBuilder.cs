@@ -49,17 +49,18 @@ public static class InteractableBuilder
         Parts.Group(ChildNames.InteractionTarget, root.transform, middle);
         // A little larger than the toy, so small fingers find it.
         AddBox(root.transform, ChildNames.TouchDetector, InteractionLayers.Touch, size * 1.25f + new Vector3(0.1f), trigger: true, center: middle);
-        AddShadow(root, new Vector2(size.X, size.Z));
+        AddShadow(root, new Vector3(0f, 0.012f, 0f), size.X * ShadowSpread + 0.1f, size.Z * ShadowSpread + 0.1f);
         return root.AddComponent<Interactable>();
     }
 
-    /// <summary>The blob under the object, a little wider than its footprint; hidden until it rests on a surface.</summary>
-    private static void AddShadow(GameObject root, Vector2 footprint)
+    /// <summary>The blob under an interactable's root (at its feet), <paramref name="width"/> by <paramref name="depth"/>; hidden until it rests on a surface.</summary>
+    public static ObjectShadowController AddShadow(GameObject root, Vector3 localPosition, float width, float depth)
     {
-        GameObject blob = Parts.Shadow(root.transform, new Vector3(0f, 0.012f, 0f), footprint.X * ShadowSpread + 0.1f, footprint.Y * ShadowSpread + 0.1f);
+        GameObject blob = Parts.Shadow(root.transform, localPosition, width, depth);
         ObjectShadowController shadow = root.AddComponent<ObjectShadowController>();
         shadow.shadowTransform = blob.transform;
         shadow.shadowScale = blob.transform.localScale;
+        return shadow;
     }
 
     /// <summary>Where the object's meshes go: under its view, at its middle.</summary>
