@@ -28,10 +28,15 @@ public sealed class JsonLinesTraceSink : ITraceSink, IDisposable
         End();
     }
 
-    public void WriteNumber(string kind, string key, long value)
+    public void Write(string kind, string key1, string value1, string key2, string value2, int x, int y)
     {
         Begin(kind);
-        _json.WriteNumber(key, value);
+        _json.WriteString(key1, value1);
+        _json.WriteString(key2, value2);
+        _json.WriteStartArray("at");
+        _json.WriteNumberValue(x);
+        _json.WriteNumberValue(y);
+        _json.WriteEndArray();
         End();
     }
 
@@ -50,6 +55,22 @@ public sealed class JsonLinesTraceSink : ITraceSink, IDisposable
         _json.Flush();
         _stream.Write(s_newline);
         _stream.Flush();
+    }
+
+    public void WriteNumber(string kind, string key, long value)
+    {
+        Begin(kind);
+        _json.WriteNumber(key, value);
+        End();
+    }
+
+    public void WriteRaw(string kind, string key1, string value1, string key2, string json2)
+    {
+        Begin(kind);
+        _json.WriteString(key1, value1);
+        _json.WritePropertyName(key2);
+        _json.WriteRawValue(json2, skipInputValidation: false);
+        End();
     }
 
     public void Dispose()

@@ -9,7 +9,7 @@ using KidloomKit;
 /// </summary>
 public class GameTitleController : MonoBehaviour
 {
-    private const float kOpeningSeconds = 2.3f;
+    private const float OpeningSeconds = 2.3f;
 
     public RectTransform? heartTransform;
     public RectTransform? centralHopsital;
@@ -35,7 +35,7 @@ public class GameTitleController : MonoBehaviour
 
     private System.Collections.IEnumerator OpeningAfterWait()
     {
-        yield return SteadyRealTime.Wait(kOpeningSeconds);
+        yield return SteadyRealTime.Wait(OpeningSeconds);
         Opening();
     }
 

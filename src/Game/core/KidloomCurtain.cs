@@ -9,12 +9,12 @@ using Kidloom.Engine.UI;
 /// </summary>
 public sealed class KidloomCurtain : MonoBehaviour
 {
-    private const float kMoveSeconds = 0.6f;
-    private const float kFadeSeconds = 0.2f;
-    private const float kFadeInDelay = 0.5f;
-    private const float kOpenDelay = 0.2f;
-    private const float kPortraitOpenScale = 28f;
-    private const float kLandscapeOpenScale = 20f;
+    private const float MoveSeconds = 0.6f;
+    private const float FadeSeconds = 0.2f;
+    private const float FadeInDelay = 0.5f;
+    private const float OpenDelay = 0.2f;
+    private const float PortraitOpenScale = 28f;
+    private const float LandscapeOpenScale = 20f;
     private static readonly Vector3 s_closedPosition = new(0f, 86f, 0f);
 
     public RectTransform? curtainRootGroup;
@@ -102,12 +102,12 @@ public sealed class KidloomCurtain : MonoBehaviour
         Transform t = curtainRootGroup.transform;
         curtainRootGroup.gameObject.SetActive(true);
         Tweens.Kill(t);
-        t.TweenLocalRotateQuaternion(Quaternion.Identity, kMoveSeconds).SetEase(Ease.InOutQuint);
-        t.TweenScale(Vector3.One, kMoveSeconds).SetEase(Ease.InOutQuint);
-        t.TweenLocalMove(s_closedPosition, kMoveSeconds).SetEase(Ease.InOutQuint);
-        if (starBackground is not null) starBackground.TweenFade(1f, kFadeSeconds).SetDelay(kFadeInDelay).SetEase(Ease.InOutQuad);
-        if (logo is not null) logo.TweenFade(1f, kFadeSeconds).SetDelay(kFadeInDelay).SetEase(Ease.InOutQuad).OnComplete(_completeShow);
-        else Tweens.DelayedCall(kFadeInDelay + kFadeSeconds, _completeShow!).SetTarget(t);
+        t.TweenLocalRotateQuaternion(Quaternion.Identity, MoveSeconds).SetEase(Ease.InOutQuint);
+        t.TweenScale(Vector3.One, MoveSeconds).SetEase(Ease.InOutQuint);
+        t.TweenLocalMove(s_closedPosition, MoveSeconds).SetEase(Ease.InOutQuint);
+        if (starBackground is not null) starBackground.TweenFade(1f, FadeSeconds).SetDelay(FadeInDelay).SetEase(Ease.InOutQuad);
+        if (logo is not null) logo.TweenFade(1f, FadeSeconds).SetDelay(FadeInDelay).SetEase(Ease.InOutQuad).OnComplete(_completeShow);
+        else Tweens.DelayedCall(FadeInDelay + FadeSeconds, _completeShow!).SetTarget(t);
     }
 
     private void CompleteShow()
@@ -122,17 +122,17 @@ public sealed class KidloomCurtain : MonoBehaviour
     {
         Kidloom.Engine.Diagnostics.Trace.Emit("curtain", "op", "hide");
         isAnimating = true;
-        if (starBackground is not null) starBackground.TweenFade(0f, kFadeSeconds).SetEase(Ease.InOutQuad);
-        if (logo is not null) logo.TweenFade(0f, kFadeSeconds).SetEase(Ease.InOutQuad);
+        if (starBackground is not null) starBackground.TweenFade(0f, FadeSeconds).SetEase(Ease.InOutQuad);
+        if (logo is not null) logo.TweenFade(0f, FadeSeconds).SetEase(Ease.InOutQuad);
         if (curtainRootGroup is null) AfterHide();
         else
         {
             Transform t = curtainRootGroup.transform;
             Tweens.Kill(t);
-            float s = Screen.height > Screen.width ? kPortraitOpenScale : kLandscapeOpenScale;
-            t.TweenLocalRotateQuaternion(Rotation.Euler(0f, 0f, 90f), kMoveSeconds).SetDelay(kOpenDelay).SetEase(Ease.InOutQuad);
-            t.TweenScale(new Vector3(s, s, 1f), kMoveSeconds).SetDelay(kOpenDelay).SetEase(Ease.InOutQuad);
-            t.TweenLocalMove(Vector3.Zero, kMoveSeconds).SetDelay(kOpenDelay).SetEase(Ease.InOutQuad).OnComplete(_afterHide);
+            float s = Screen.height > Screen.width ? PortraitOpenScale : LandscapeOpenScale;
+            t.TweenLocalRotateQuaternion(Rotation.Euler(0f, 0f, 90f), MoveSeconds).SetDelay(OpenDelay).SetEase(Ease.InOutQuad);
+            t.TweenScale(new Vector3(s, s, 1f), MoveSeconds).SetDelay(OpenDelay).SetEase(Ease.InOutQuad);
+            t.TweenLocalMove(Vector3.Zero, MoveSeconds).SetDelay(OpenDelay).SetEase(Ease.InOutQuad).OnComplete(_afterHide);
         }
         if (sceneLoader is not null) sceneLoader.allowSceneActivation = true;
     }

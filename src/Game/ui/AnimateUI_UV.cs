@@ -7,7 +7,7 @@ using Kidloom.Engine.UI;
 /// </summary>
 public sealed class AnimateUI_UV : MonoBehaviour
 {
-    private const float kReferenceFrameRate = 60f;
+    private const float ReferenceFrameRate = 60f;
 
     public float verticalVelocity = 0.002f;
     public float horizontalVelocity = 0.002f;
@@ -19,7 +19,7 @@ public sealed class AnimateUI_UV : MonoBehaviour
     protected override void Update()
     {
         if (rawImage is null) return;
-        float frames = Time.unscaledDeltaTime * kReferenceFrameRate;
+        float frames = Time.unscaledDeltaTime * ReferenceFrameRate;
         Rect uv = rawImage.uvRect;
         // Wrapped, so the offsets never grow large enough to lose precision.
         float x = (uv.x + horizontalVelocity * frames) % 1f;

@@ -8,7 +8,7 @@ using KidloomKit;
 /// </summary>
 public sealed class GameUIManager : Singleton<GameUIManager>
 {
-    private const float kBarsSeconds = 0.5f;
+    private const float BarsSeconds = 0.5f;
 
     /// <summary>The home button, shown in play.</summary>
     public GameObject? MenuButton;
@@ -140,7 +140,7 @@ public sealed class GameUIManager : Singleton<GameUIManager>
     public void HideGameIntroBars()
     {
         TweenBar(GameIntroUpperBar, 0f, null);
-        if (GameIntroLowerBar is null) Tweens.DelayedCall(kBarsSeconds, _onIntroBarsHidden!);
+        if (GameIntroLowerBar is null) Tweens.DelayedCall(BarsSeconds, _onIntroBarsHidden!);
         else TweenBar(GameIntroLowerBar, 0f, _onIntroBarsHidden);
     }
 
@@ -149,7 +149,7 @@ public sealed class GameUIManager : Singleton<GameUIManager>
         if (bar is null) return;
         Transform t = bar.transform;
         Tweens.Kill(t);
-        t.TweenScale(new Vector3(1f, height, 1f), kBarsSeconds).SetEase(Ease.InOutQuint).OnComplete(done);
+        t.TweenScale(new Vector3(1f, height, 1f), BarsSeconds).SetEase(Ease.InOutQuint).OnComplete(done);
     }
 
     private void OnIntroBarsHidden()

@@ -9,9 +9,9 @@ using KidloomKit;
 /// </summary>
 public class PopupUIManagerWindowBase : MonoBehaviour
 {
-    private const float kFadeSeconds = 0.1f;
-    private const float kScaleSeconds = 0.3f;
-    private const float kSmallScale = 0.9f;
+    private const float FadeSeconds = 0.1f;
+    private const float ScaleSeconds = 0.3f;
+    private const float SmallScale = 0.9f;
 
     /// <summary>Fades the whole panel; found when the component is created, so a hide before the first enable still fades.</summary>
     public CanvasGroup? canvasGroup;
@@ -64,10 +64,10 @@ public class PopupUIManagerWindowBase : MonoBehaviour
         if (canvasGroup is not null)
         {
             canvasGroup.alpha = 0f;
-            canvasGroup.TweenFade(1f, kFadeSeconds).SetDelay(delay).SetEase(Ease.OutQuad);
+            canvasGroup.TweenFade(1f, FadeSeconds).SetDelay(delay).SetEase(Ease.OutQuad);
         }
-        transform.localScale = new Vector3(kSmallScale);
-        transform.TweenScale(1f, kScaleSeconds).SetDelay(delay).SetEase(Ease.OutExpo);
+        transform.localScale = new Vector3(SmallScale);
+        transform.TweenScale(1f, ScaleSeconds).SetDelay(delay).SetEase(Ease.OutExpo);
     }
 
     /// <summary>Fades the panel out and deactivates it, without telling the stack.</summary>
@@ -78,13 +78,13 @@ public class PopupUIManagerWindowBase : MonoBehaviour
         if (canvasGroup is not null)
         {
             canvasGroup.alpha = 1f;
-            canvasGroup.TweenFade(0f, kFadeSeconds).SetDelay(delay).SetEase(Ease.OutQuad).OnComplete(_deactivate);
+            canvasGroup.TweenFade(0f, FadeSeconds).SetDelay(delay).SetEase(Ease.OutQuad).OnComplete(_deactivate);
         }
         else
         {
-            Tweens.DelayedCall(delay + kFadeSeconds, _deactivate!).SetTarget(transform);
+            Tweens.DelayedCall(delay + FadeSeconds, _deactivate!).SetTarget(transform);
         }
-        transform.TweenScale(kSmallScale, kScaleSeconds).SetDelay(delay).SetEase(Ease.OutExpo);
+        transform.TweenScale(SmallScale, ScaleSeconds).SetDelay(delay).SetEase(Ease.OutExpo);
     }
 
     private void KillPanelTweens()

@@ -14,10 +14,10 @@ using KidloomKit;
 /// </summary>
 public sealed class UIController : Singleton<UIController>
 {
-    private const float kDimmerAlpha = 0.5f;
-    private const float kDimmerSeconds = 0.3f;
-    private const float kCurtainAfterTitleSeconds = 1f;
-    private const float kStartPopupAfterCurtainSeconds = 2f;
+    private const float DimmerAlpha = 0.5f;
+    private const float DimmerSeconds = 0.3f;
+    private const float CurtainAfterTitleSeconds = 1f;
+    private const float StartPopupAfterCurtainSeconds = 2f;
 
     /// <summary>The settings window for the window's current shape.</summary>
     public ParentalControl? parentalControl { get; private set; }
@@ -165,14 +165,14 @@ public sealed class UIController : Singleton<UIController>
         if (background is null) return;
         Tweens.Kill(background);
         background.gameObject.SetActive(true);
-        background.TweenFade(kDimmerAlpha, kDimmerSeconds).SetEase(Ease.OutQuad);
+        background.TweenFade(DimmerAlpha, DimmerSeconds).SetEase(Ease.OutQuad);
     }
 
     public void HideBackground()
     {
         if (background is null) return;
         Tweens.Kill(background);
-        background.TweenFade(0f, kDimmerSeconds).SetEase(Ease.OutQuad).OnComplete(_deactivateBackground);
+        background.TweenFade(0f, DimmerSeconds).SetEase(Ease.OutQuad).OnComplete(_deactivateBackground);
     }
 
     private void DeactivateBackground() => background?.gameObject.SetActive(false);
@@ -263,13 +263,13 @@ public sealed class UIController : Singleton<UIController>
 
     private IEnumerator StartRoutine()
     {
-        yield return SteadyRealTime.Wait(kCurtainAfterTitleSeconds);
+        yield return SteadyRealTime.Wait(CurtainAfterTitleSeconds);
         if (!_startCurtainOpened)
         {
             _startCurtainOpened = true;
             curtain?.HideWithDelay();
         }
-        yield return SteadyRealTime.Wait(kStartPopupAfterCurtainSeconds);
+        yield return SteadyRealTime.Wait(StartPopupAfterCurtainSeconds);
         ShowStartPopup();
     }
 

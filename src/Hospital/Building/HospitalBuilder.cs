@@ -31,7 +31,7 @@ public static class HospitalBuilder
             LocationNavigationController location = locations[i];
             Transform room = location.transform;
             RoomShell.Build(room, plan, location);
-            plan.furnish(new RoomContext(room, room.Find("Interactables")!, plan.floor));
+            plan.furnish(new RoomContext(room, room.Find(ChildNames.Interactables)!, plan.floor));
 
             byPlace.TryGetValue((plan.floor, plan.column - 1), out LocationNavigationController? left);
             byPlace.TryGetValue((plan.floor, plan.column + 1), out LocationNavigationController? right);
@@ -58,6 +58,7 @@ public static class HospitalBuilder
             if (right is not null) visible.Add(right);
             location.visibleLocations = visible.ToArray();
         }
+        Prefabs.Characters.HospitalCast.Place(locations);
         int lobby = Array.FindIndex(plans, p => p.name == HospitalPlan.Lobby);
         return new Result(locations[lobby], locations);
     }
@@ -66,7 +67,7 @@ public static class HospitalBuilder
     {
         var root = new GameObject(plan.name);
         root.transform.localPosition = L.RoomOrigin(plan.floor, plan.column);
-        Parts.Group("Interactables", root.transform, Vector3.Zero);
+        Parts.Group(ChildNames.Interactables, root.transform, Vector3.Zero);
         LocationNavigationController location = root.AddComponent<LocationNavigationController>();
         Vector3 camera = L.CameraPosition(plan.floor, plan.column);
         location.locationCameraPosition = camera;
@@ -74,6 +75,11 @@ public static class HospitalBuilder
         location.locationMinCameraDistance = camera.X - L.ScrollHalfRange;
         location.locationMaxCameraDistance = camera.X + L.ScrollHalfRange;
         location.allowScroll = true;
+        // Between the walls and in front of the back wall, with room for a toy's half width.
+        const float margin = RoomShell.SideWallThickness + 0.35f;
+        location.heldObjectBounds = new Bounds(
+            root.transform.localPosition + new Vector3(0f, L.WallHeight * 0.5f, (L.RoomBack + L.RoomFront) * 0.5f - 0.2f),
+            new Vector3(L.RoomWidth - 2f * margin, L.WallHeight, L.RoomBack - L.RoomFront - 0.4f));
         return location;
     }
 }

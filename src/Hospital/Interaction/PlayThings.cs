@@ -18,8 +18,7 @@ public static class PlayThings
         Parts.Mesh("Spine", view, RoomMeshes.Box(new Vector3(0.17f, 0.16f, 0.05f), 0.02f), Palette.White, new Vector3(0f, 0.12f, -0.23f));
         it.interactableType = InteractableType.Book;
         it.rotationOnDrag = new Vector3(0f, 60f, -8f);
-        StorableProperty s = InteractableBuilder.Storable(it, StorableSize.Book);
-        s.positionOnStored = new Vector3(0f, 0.31f, 0f);
+        InteractableBuilder.Storable(it, StorableSize.Book);
         return it;
     }
 
@@ -37,8 +36,7 @@ public static class PlayThings
         shown.transform.localPosition -= b.center;
         it.rotationOnDrag = new Vector3(-10f, 0f, 6f);
         it.scaleOnDrag = new Vector3(1.12f);
-        StorableProperty s = InteractableBuilder.Storable(it, size);
-        s.positionOnStored = new Vector3(0f, b.extents.Y, 0f);
+        InteractableBuilder.Storable(it, size);
         return it;
     }
 
@@ -51,23 +49,23 @@ public static class PlayThings
     }
 
     public static Interactable Duck(string name, Transform parent, Vector3 position) =>
-        Toy(name, parent, position, p => ToyPrefabs.Duck("Duck", p, Vector3.Zero, scale: 0.8f), StorableSize.Small);
+        Toy(name, parent, position, p => Toys.Duck("Duck", p, Vector3.Zero, scale: 0.8f), StorableSize.Small);
 
     public static Interactable Ball(string name, Transform parent, Vector3 position, Color color) =>
-        Toy(name, parent, position, p => ToyPrefabs.Ball("Ball", p, Vector3.Zero, color, 0.17f), StorableSize.Small, mass: 0.15f);
+        Toy(name, parent, position, p => Toys.Ball("Ball", p, Vector3.Zero, color, 0.17f), StorableSize.Small, mass: 0.15f);
 
     public static Interactable Block(string name, Transform parent, Vector3 position, Color color) =>
-        Toy(name, parent, position, p => ToyPrefabs.Block("Block", p, Vector3.Zero, color, 0.3f), StorableSize.Small);
+        Toy(name, parent, position, p => Toys.Block("Block", p, Vector3.Zero, color, 0.3f), StorableSize.Small);
 
     public static Interactable Bear(string name, Transform parent, Vector3 position, Color fur) =>
-        Toy(name, parent, position, p => ToyPrefabs.Bear("Bear", p, Vector3.Zero, fur, scale: 0.55f), StorableSize.Medium, mass: 0.4f);
+        Toy(name, parent, position, p => Toys.Bear("Bear", p, Vector3.Zero, fur, scale: 0.55f), StorableSize.Medium, mass: 0.4f);
 
     public static Interactable Rings(string name, Transform parent, Vector3 position) =>
-        Toy(name, parent, position, p => ToyPrefabs.RingStack("Rings", p, Vector3.Zero, 0.7f), StorableSize.Medium, mass: 0.4f);
+        Toy(name, parent, position, p => Toys.RingStack("Rings", p, Vector3.Zero, 0.7f), StorableSize.Medium, mass: 0.4f);
 
     /// <summary>The big cuddly bear that sits in the armchair.</summary>
     public static Interactable Plush(string name, Transform parent, Vector3 position) =>
-        Toy(name, parent, position, p => ToyPrefabs.Bear("Plush", p, Vector3.Zero, Palette.Lilac, scale: 1.05f), StorableSize.Large, mass: 0.8f);
+        Toy(name, parent, position, p => Toys.Bear("Plush", p, Vector3.Zero, Palette.Lilac, scale: 1.05f), StorableSize.Large, mass: 0.8f);
 
     /// <summary>A lab tube with coloured liquid: it belongs in the tube rack and nowhere else.</summary>
     public static Interactable LabTube(string name, Transform parent, Vector3 position, Color liquid)
@@ -82,7 +80,7 @@ public static class PlayThings
         it.rotationOnDrag = new Vector3(0f, 0f, 12f);
         StorableProperty s = InteractableBuilder.Storable(it, StorableSize.Small, StorableType.LabTube, exclusive: true);
         // The slot sits just above the rack's base; the tube stands on it, through the top bar.
-        s.positionOnStored = new Vector3(0f, 0.28f, 0f);
+        s.positionOnStored = new Vector3(0f, 0.03f, 0f);
         return it;
     }
 }

@@ -1,7 +1,7 @@
 using Kidloom.Engine.Rendering;
 using Kidloom.Hospital.Fonts;
 using KidloomKit;
-using P = Kidloom.Hospital.Pictures.HospitalPalette;
+using P = Kidloom.Hospital.Prefabs.Palette.Bright;
 
 namespace Kidloom.Hospital.Pictures;
 

@@ -6,7 +6,7 @@ using Kidloom.Hospital.Building;
 using Kidloom.Hospital.Pictures;
 using Kidloom.Hospital.Sounds;
 using Kidloom.Hospital.Ui;
-using P = Kidloom.Hospital.Pictures.HospitalPalette;
+using P = Kidloom.Hospital.Prefabs.Palette.Bright;
 
 namespace Kidloom.Hospital.Scenes;
 
@@ -43,6 +43,11 @@ public static class GameSceneBuilder
         SceneNavigationController navigation = navigationObject.AddComponent<SceneNavigationController>();
         navigation.cameraTransform = camera.transform;
         navigation.startingLocation = hospital.lobby;
+        // Objects taken along to the next room ride here, in front of the camera.
+        var common = new GameObject("SceneCommonGroup");
+        common.transform.SetParent(camera.transform, false);
+        common.transform.localPosition = new Vector3(0f, 0f, 9f);
+        navigation.sceneCommonGroup = common.AddComponent<SceneCommonGroup>();
 
         var delegateObject = new GameObject("GameDelegate");
         GameDelegate gameDelegate = delegateObject.AddComponent<GameDelegate>();
@@ -81,6 +86,7 @@ public static class GameSceneBuilder
         intro.cameraEndPitch = hospital.lobby.locationCameraRotation.X;
         intro.cameraMidPitch = (StreetBuilder.ViewPitch + intro.cameraEndPitch) * 0.5f;
 
+        Effects.EffectsRig.Build();
         SceneSound sceneSound = new GameObject("SceneSound").AddComponent<SceneSound>();
         SceneSoundCatalogue.Fill(sceneSound);
         intro.closeDoorClip = sceneSound.ChangeRoom;

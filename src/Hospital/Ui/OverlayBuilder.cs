@@ -1,6 +1,6 @@
 using Kidloom.Engine.UI;
 using Kidloom.Hospital.Pictures;
-using P = Kidloom.Hospital.Pictures.HospitalPalette;
+using P = Kidloom.Hospital.Prefabs.Palette.Bright;
 
 namespace Kidloom.Hospital.Ui;
 

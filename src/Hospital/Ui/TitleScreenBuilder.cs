@@ -46,7 +46,7 @@ public static class TitleScreenBuilder
         title.buttonPlayImage = play;
         title.buttonPlayTransform = play.rectTransform;
 
-        OverlayBuilder.RoundButton(SettingsButtonName, canvas.transform, "Settings", HospitalPalette.violet, new Vector2(1f, 1f), new Vector2(-110f, -110f), title, static () =>
+        OverlayBuilder.RoundButton(SettingsButtonName, canvas.transform, "Settings", Kidloom.Hospital.Prefabs.Palette.Bright.violet, new Vector2(1f, 1f), new Vector2(-110f, -110f), title, static () =>
         {
             if (GameUIManager.exists) GameUIManager.instance!.OnTapOnParentalControlButton();
         });

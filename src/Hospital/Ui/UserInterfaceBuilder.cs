@@ -1,7 +1,7 @@
 using Kidloom.Engine.UI;
 using Kidloom.Hospital.Pictures;
 using Kidloom.Hospital.Sounds;
-using P = Kidloom.Hospital.Pictures.HospitalPalette;
+using P = Kidloom.Hospital.Prefabs.Palette.Bright;
 
 namespace Kidloom.Hospital.Ui;
 

@@ -24,18 +24,6 @@ public class HospitalSceneTests
         world.Step(2);
     }
 
-    private static void Tap(TestWorld world, string path)
-    {
-        GameObject target = SceneManager.FindByPath(path, includeInactive: false) ?? throw new InvalidOperationException(path + " is not in the scene");
-        Assert.True(ScreenPoints.TryGetScreenPoint(target, out Vector2 point), path + " is on screen");
-        Input.FeedPointer(point);
-        world.Step();
-        Input.FeedButton(0, true);
-        world.Step();
-        Input.FeedButton(0, false);
-        world.Step();
-    }
-
     private static LocationNavigationController Location(string name) =>
         SceneManager.FindByPath(GameSceneBuilder.SceneName + "/" + name, includeInactive: true)!.GetComponent<LocationNavigationController>()!;
 
@@ -103,6 +91,45 @@ public class HospitalSceneTests
     }
 
     [Fact]
+    public void Surfaces_keep_their_origin_on_top_resting_objects_cast_shadows_and_storage_lockers_sit_on_one_slot_storages()
+    {
+        using var world = new TestWorld();
+        Boot(world);
+
+        // A resting object's origin is at its bottom; its shadow shows only on a surface whose origin is within 0.1 of it.
+        foreach (Collider collider in Object.FindObjectsByType<Collider>(includeInactive: true))
+        {
+            if (collider.gameObject.layer != Surfaces.Layer) continue;
+            string path = Trace.PathOf(collider.gameObject);
+            Assert.True(collider is BoxCollider, path + " is a surface but not a box");
+            var box = (BoxCollider)collider;
+            Transform t = box.transform;
+            Assert.True(Vector3.Distance(t.up, Vector3.UnitY) < 1e-3f, path + " is tilted");
+            float top = t.TransformPoint(box.center + new Vector3(0f, box.size.Y * 0.5f, 0f)).Y;
+            Assert.True(MathF.Abs(top - t.position.Y) < 0.1f, $"{path}: its top is at {top} but its origin at {t.position.Y}");
+        }
+
+        foreach (Interactable interactable in Object.FindObjectsByType<Interactable>(includeInactive: true))
+        {
+            ObjectShadowController? shadow = interactable.GetComponent<ObjectShadowController>();
+            string path = Trace.PathOf(interactable.gameObject);
+            Assert.True(shadow?.shadowTransform is not null, path + " casts no shadow");
+            Assert.True(shadow!.shadowScale.X > 0.1f && shadow.shadowScale.Z > 0.1f, path + " has a shadow too small to see");
+        }
+
+        // The storage locker adds or removes one lock per event, which is right only for one object at a time.
+        foreach (AddLogicLockerOnStorageEvent locker in Object.FindObjectsByType<AddLogicLockerOnStorageEvent>(includeInactive: true))
+        {
+            ReceiverStorage? storage = locker.GetComponent<ReceiverStorage>();
+            string path = Trace.PathOf(locker.gameObject);
+            Assert.True(storage is not null, path + " has a storage locker without a storage");
+            int slots = new[] { StorableSize.Book, StorableSize.Small, StorableSize.Medium, StorableSize.Large, StorableSize.ExtraLarge, StorableSize.Costume }
+                .Max(size => storage!.GroupFor(size)?.childCount ?? 0);
+            Assert.True(slots == 1, $"{path} locks by storage events but holds {slots} objects of a size");
+        }
+    }
+
+    [Fact]
     public void Every_mesh_is_valid_and_drawable_and_the_drag_camera_draws_only_the_dragged_layer_last()
     {
         using var world = new TestWorld();
@@ -134,14 +161,14 @@ public class HospitalSceneTests
         Assert.True(street.activeSelf);
         Assert.False(lobby.isVisible);
 
-        Tap(world, "Hospital/GameTitle/PlayButton");
+        new Finger(world).Tap("Hospital/GameTitle/PlayButton");
         Assert.True(world.host.StepUntil(() => GameManager.instance!.gameState == GameState.Playing, 300), "the introduction ends in play");
         Assert.Same(lobby, navigation.actualLocation);
         Assert.False(navigation.isNavigating);
         Assert.False(street.activeSelf);
         Assert.Equal(lobby.locationCameraPosition, navigation.cameraTransform!.localPosition);
 
-        Tap(world, "Hospital/Lobby/Doors/ToElevatorHall0");
+        new Finger(world).Tap("Hospital/Lobby/Doors/ToElevatorHall0");
         Assert.True(navigation.isNavigating);
         Assert.True(world.host.StepUntil(() => !navigation.isNavigating, 300), "the walk to the hall ends");
         LocationNavigationController hall0 = Location(HospitalPlan.ElevatorHall(0));
@@ -149,7 +176,7 @@ public class HospitalSceneTests
         Assert.Equal(hall0.locationCameraPosition.X, navigation.cameraTransform.localPosition.X, 3);
         Assert.True(lobby.isVisible, "the lobby is beside the hall and stays shown");
 
-        Tap(world, "Hospital/ElevatorHall0/Doors/ElevatorPanel/ToElevatorHall2");
+        new Finger(world).Tap("Hospital/ElevatorHall0/Doors/ElevatorPanel/ToElevatorHall2");
         Assert.True(world.host.StepUntil(() => !navigation.isNavigating, 300), "the ride ends");
         LocationNavigationController hall2 = Location(HospitalPlan.ElevatorHall(2));
         Assert.Same(hall2, navigation.actualLocation);
@@ -220,7 +247,8 @@ public class HospitalSceneTests
         Assert.Equal("Book3 -> Interactables", parents[shelved + 1]);
         Assert.Contains("Duck -> Slot0", parents);
         Transform book = SceneManager.FindByPath("Hospital/Lobby/Interactables/Book3", includeInactive: false)!.transform;
-        Assert.InRange(book.position.Y, 1.0f, 1.6f);
+        // It stands on the table top, at height 1.
+        Assert.InRange(book.position.Y, 0.9f, 1.1f);
     }
 
     [Fact]
