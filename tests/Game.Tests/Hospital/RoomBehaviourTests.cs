@@ -57,7 +57,8 @@ public class RoomBehaviourTests
         world.RunSeconds(3f);
         Vector3 local = h.LocalOf(ball, h.here);
         Assert.True(HospitalRooms.InsideRoom(local), $"the ball came to rest at {local}");
-        Assert.InRange(local.Y, 0f, 0.4f);
+        // Its origin, at its bottom, rests on the floor.
+        Assert.InRange(local.Y, -0.1f, 0.1f);
     }
 
     /// <summary>Window shapes: the designed one and one so wide the neighbours' insides show beside the room.</summary>
@@ -169,7 +170,7 @@ public class RoomBehaviourTests
 
         Assert.False(book.storable!.isStored, "the book stayed out of the shelf");
         Assert.Same(h.here.interactablesGroup, book.transform.parent);
-        Assert.InRange(h.LocalOf(book, h.here).Y, 0f, 0.5f);
+        Assert.InRange(h.LocalOf(book, h.here).Y, -0.1f, 0.1f);
     }
 
     [Fact]
