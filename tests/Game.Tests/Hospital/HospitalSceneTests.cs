@@ -211,24 +211,14 @@ public class HospitalSceneTests
         }
     }
 
-    private static string TourPath() => ScriptPath("tour.txt");
-
-    internal static string ScriptPath(string name)
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            string path = Path.Combine(dir.FullName, "scripts", name);
-            if (File.Exists(path)) return path;
-        }
-        throw new FileNotFoundException($"scripts/{name} is not above the test folder");
-    }
+    private static string TourPath() => RepositoryFiles.Script("tour.txt");
 
     [Fact]
     public void The_toys_script_shelves_a_book_pulls_it_out_onto_the_table_and_tidies_the_duck_away()
     {
         using var world = new TestWorld();
         Boot(world);
-        ScriptRunner runner = ScriptRunner.FromFile(ScriptPath("toys.txt"), quitWhenDone: false);
+        ScriptRunner runner = ScriptRunner.FromFile(RepositoryFiles.Script("toys.txt"), quitWhenDone: false);
         runner.Attach(world.host.session);
         var parents = new List<string>();
         void Record(Transform t) => parents.Add(t.gameObject.name + " -> " + (t.parent?.name ?? ""));

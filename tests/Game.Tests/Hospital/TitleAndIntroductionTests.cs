@@ -21,7 +21,7 @@ public class TitleAndIntroductionTests
         {
             HospitalScenes.Register();
             SceneManager.LoadScene(HospitalScenes.BootScene);
-            ScriptRunner runner = ScriptRunner.FromFile(HospitalSceneTests.ScriptPath("title.txt"), quitWhenDone: false);
+            ScriptRunner runner = ScriptRunner.FromFile(RepositoryFiles.Script("title.txt"), quitWhenDone: false);
             runner.Attach(world.host.session);
             Assert.True(world.host.StepUntil(() =>
             {
