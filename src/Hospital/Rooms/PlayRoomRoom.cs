@@ -21,10 +21,9 @@ public static class PlayRoomRoom
         var rug = new Material(ShaderKind.Lit, "Rug") { mainTexture = RoomTextures.RugRings() };
         Parts.Mesh("Rug", r, Primitives.Cylinder(2.1f, 0.04f, 40), rug, new Vector3(-1.4f, 0.02f, -1.2f));
 
-        GameObject shelves = Furniture.Shelves(r, new Vector3(-2.4f, 0f, HospitalLayout.RoomBack - 0.35f), out Transform[] boards);
+        GameObject shelves = Furniture.Shelves(r, new Vector3(-2.4f, 0f, HospitalLayout.RoomBack - 0.35f), out _);
         Transform t = shelves.transform;
-        float[] heights = [0.15f, 0.95f, 1.75f];
-        for (int i = 0; i < boards.Length; i++) Surfaces.Add(t, new Vector3(0f, heights[i], 0f), new Vector2(2.1f, 0.56f), 0.1f);
+        float[] heights = Furniture.ShelfBoardTops;
         for (int i = 0; i < 5; i++)
             Toys.Block("Block" + (i + 1), t, new Vector3(-0.8f + i * 0.4f, heights[0], 0f), Palette.Toys[i % Palette.Toys.Length], 0.3f, i * 9f);
         Toys.Bear("Bear", t, new Vector3(-0.45f, heights[1], 0f), Palette.Peach, 10f, 0.85f);
