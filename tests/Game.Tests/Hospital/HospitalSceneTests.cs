@@ -204,10 +204,17 @@ public class HospitalSceneTests
     private sealed class LocationRecorder : ITraceSink
     {
         public readonly List<string> entered = new();
+        /// <summary>Rooms entered and room-change sounds, in trace order.</summary>
+        public readonly List<string> moves = new();
 
         public void Write(string kind, string? key1, string? value1, string? key2, string? value2, string? key3, string? value3)
         {
-            if (kind == "location" && value1 is not null) entered.Add(value1);
+            if (kind == "location" && value1 is not null)
+            {
+                entered.Add(value1);
+                moves.Add(value1);
+            }
+            if (kind == "sound" && value1 == nameof(SceneSound.ChangeRoom)) moves.Add("sound");
         }
     }
 
@@ -272,6 +279,13 @@ public class HospitalSceneTests
         Assert.Equal(HospitalPlan.Rooms().Select(p => p.name).Order(), recorder.entered.Distinct().Order());
         Assert.Equal(HospitalPlan.Lobby, recorder.entered[^1]);
         Assert.Equal(HospitalPlan.Lobby, SceneNavigationController.instance!.actualLocation!.name);
+        // Play walks in from the street without a door; every later room is reached through one, which is heard.
+        Assert.Equal(HospitalPlan.Lobby, recorder.moves[0]);
+        for (int i = 1; i < recorder.moves.Count; i += 2)
+        {
+            Assert.True(recorder.moves[i] == "sound", $"no room-change sound before entering {recorder.moves[i]}: {string.Join(", ", recorder.moves)}");
+            Assert.True(i + 1 < recorder.moves.Count && recorder.moves[i + 1] != "sound", $"a room-change sound without a room change: {string.Join(", ", recorder.moves)}");
+        }
     }
 
     [Theory]
