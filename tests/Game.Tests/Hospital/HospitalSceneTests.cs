@@ -162,7 +162,7 @@ public class HospitalSceneTests
         Assert.False(lobby.isVisible);
 
         new Finger(world).Tap("Hospital/GameTitle/PlayButton");
-        Assert.Equal(GameState.Playing, GameManager.instance!.gameState);
+        Assert.True(world.host.StepUntil(() => GameManager.instance!.gameState == GameState.Playing, 300), "the introduction ends in play");
         Assert.Same(lobby, navigation.actualLocation);
         Assert.False(navigation.isNavigating);
         Assert.False(street.activeSelf);
@@ -218,24 +218,14 @@ public class HospitalSceneTests
         }
     }
 
-    private static string TourPath() => ScriptPath("tour.txt");
-
-    private static string ScriptPath(string name)
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            string path = Path.Combine(dir.FullName, "scripts", name);
-            if (File.Exists(path)) return path;
-        }
-        throw new FileNotFoundException($"scripts/{name} is not above the test folder");
-    }
+    private static string TourPath() => RepositoryFiles.Script("tour.txt");
 
     [Fact]
     public void The_toys_script_shelves_a_book_pulls_it_out_onto_the_table_and_tidies_the_duck_away()
     {
         using var world = new TestWorld();
         Boot(world);
-        ScriptRunner runner = ScriptRunner.FromFile(ScriptPath("toys.txt"), quitWhenDone: false);
+        ScriptRunner runner = ScriptRunner.FromFile(RepositoryFiles.Script("toys.txt"), quitWhenDone: false);
         runner.Attach(world.host.session);
         var parents = new List<string>();
         void Record(Transform t) => parents.Add(t.gameObject.name + " -> " + (t.parent?.name ?? ""));
@@ -296,7 +286,7 @@ public class HospitalSceneTests
     {
         using var world = new TestWorld();
         Boot(world);
-        var runner = new ScriptRunner(["tap @Hospital/GameTitle/PlayButton", line, "wait 2", "quit"], "hospital", quitWhenDone: false);
+        var runner = new ScriptRunner(["tap @Hospital/GameTitle/PlayButton", "wait 2.5", line, "wait 2", "quit"], "hospital", quitWhenDone: false);
         runner.Attach(world.host.session);
         Assert.True(world.host.StepUntil(() => runner.finished, 300));
         Assert.Equal(exitCode, world.host.session.End());
@@ -309,9 +299,9 @@ public class HospitalSceneTests
         Boot(world);
         new FrameStats(1000).Attach(world.host.session, TextWriter.Null);
         // The first drag wakes things once (lists grow, a glow shows for the first time); the second is the steady one.
-        var runner = new ScriptRunner(["tap @Hospital/GameTitle/PlayButton", "drag 100 600 1100 200 3", "drag 100 600 1100 200 3", "wait 10"], "hospital", quitWhenDone: false);
+        var runner = new ScriptRunner(["tap @Hospital/GameTitle/PlayButton", "wait 2.5", "drag 100 600 1100 200 3", "drag 100 600 1100 200 3", "wait 10"], "hospital", quitWhenDone: false);
         runner.Attach(world.host.session);
-        world.Step(30 + 200);
+        world.Step(30 + 120 + 200);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         world.Step(300);
