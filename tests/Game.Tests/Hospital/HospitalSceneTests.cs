@@ -174,7 +174,7 @@ public class HospitalSceneTests
 
     private static string TourPath() => ScriptPath("tour.txt");
 
-    private static string ScriptPath(string name)
+    internal static string ScriptPath(string name)
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
         {
