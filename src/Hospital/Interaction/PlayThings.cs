@@ -18,8 +18,7 @@ public static class PlayThings
         Parts.Mesh("Spine", view, RoomMeshes.Box(new Vector3(0.17f, 0.16f, 0.05f), 0.02f), Palette.White, new Vector3(0f, 0.12f, -0.23f));
         it.interactableType = InteractableType.Book;
         it.rotationOnDrag = new Vector3(0f, 60f, -8f);
-        StorableProperty s = InteractableBuilder.Storable(it, StorableSize.Book);
-        s.positionOnStored = new Vector3(0f, 0.31f, 0f);
+        InteractableBuilder.Storable(it, StorableSize.Book);
         return it;
     }
 
@@ -37,8 +36,7 @@ public static class PlayThings
         shown.transform.localPosition -= b.center;
         it.rotationOnDrag = new Vector3(-10f, 0f, 6f);
         it.scaleOnDrag = new Vector3(1.12f);
-        StorableProperty s = InteractableBuilder.Storable(it, size);
-        s.positionOnStored = new Vector3(0f, b.extents.Y, 0f);
+        InteractableBuilder.Storable(it, size);
         return it;
     }
 
@@ -82,7 +80,7 @@ public static class PlayThings
         it.rotationOnDrag = new Vector3(0f, 0f, 12f);
         StorableProperty s = InteractableBuilder.Storable(it, StorableSize.Small, StorableType.LabTube, exclusive: true);
         // The slot sits just above the rack's base; the tube stands on it, through the top bar.
-        s.positionOnStored = new Vector3(0f, 0.28f, 0f);
+        s.positionOnStored = new Vector3(0f, 0.03f, 0f);
         return it;
     }
 }

@@ -49,6 +49,7 @@ public static class GameSceneBuilder
         title.street = street;
         gameDelegate.GameTitle = title;
 
+        Effects.EffectsRig.Build();
         SceneSound sceneSound = new GameObject("SceneSound").AddComponent<SceneSound>();
         SceneSoundCatalogue.Fill(sceneSound);
     }

@@ -30,7 +30,7 @@ public class CharacterScriptTests
             HospitalScenes.Register();
             SceneManager.LoadScene(HospitalScenes.BootScene);
             Assert.True(world.host.StepUntil(() => SceneManager.GetSceneByName(GameSceneBuilder.SceneName).isLoaded, 30));
-            ScriptRunner runner = ScriptRunner.FromFile(HospitalSceneTests.ScriptPath("characters.txt"), quitWhenDone: false);
+            ScriptRunner runner = ScriptRunner.FromFile(RepositoryFiles.Script("characters.txt"), quitWhenDone: false);
             runner.Attach(world.host.session);
             Assert.True(world.host.StepUntil(() => runner.finished, 60 * 30), "the script ends");
             Assert.Equal(0, world.host.session.End());

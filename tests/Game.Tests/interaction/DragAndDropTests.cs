@@ -125,7 +125,8 @@ public class DragAndDropTests
         InteractionScene s = InteractionScene.Load(world, scene => book = scene.Book("Book", new Vector3(0.5f, 0f, startZ)));
 
         var finger = new Finger(world);
-        finger.Press(s.ScreenOf(book!.transform.position));
+        // Aimed at its middle: the origin of a book this close lies under the screen's bottom edge.
+        finger.Press(s.ScreenOf(book!.interactionTarget.position));
         finger.MoveTo(new Vector2(Screen.width * 0.5f, Screen.height * 0.4f), 2);
         Assert.Equal(firstDepth, s.camera.WorldToScreenPoint(book.GetDragDestination()).Z, 2);
         for (int i = 0; i < 60; i++)
