@@ -162,7 +162,7 @@ public class HospitalSceneTests
         Assert.False(lobby.isVisible);
 
         new Finger(world).Tap("Hospital/GameTitle/PlayButton");
-        Assert.Equal(GameState.Playing, GameManager.instance!.gameState);
+        Assert.True(world.host.StepUntil(() => GameManager.instance!.gameState == GameState.Playing, 300), "the introduction ends in play");
         Assert.Same(lobby, navigation.actualLocation);
         Assert.False(navigation.isNavigating);
         Assert.False(street.activeSelf);
@@ -272,7 +272,7 @@ public class HospitalSceneTests
     {
         using var world = new TestWorld();
         Boot(world);
-        var runner = new ScriptRunner(["tap @Hospital/GameTitle/PlayButton", line, "wait 2", "quit"], "hospital", quitWhenDone: false);
+        var runner = new ScriptRunner(["tap @Hospital/GameTitle/PlayButton", "wait 2.5", line, "wait 2", "quit"], "hospital", quitWhenDone: false);
         runner.Attach(world.host.session);
         Assert.True(world.host.StepUntil(() => runner.finished, 300));
         Assert.Equal(exitCode, world.host.session.End());
@@ -285,9 +285,9 @@ public class HospitalSceneTests
         Boot(world);
         new FrameStats(1000).Attach(world.host.session, TextWriter.Null);
         // The first drag wakes things once (lists grow, a glow shows for the first time); the second is the steady one.
-        var runner = new ScriptRunner(["tap @Hospital/GameTitle/PlayButton", "drag 100 600 1100 200 3", "drag 100 600 1100 200 3", "wait 10"], "hospital", quitWhenDone: false);
+        var runner = new ScriptRunner(["tap @Hospital/GameTitle/PlayButton", "wait 2.5", "drag 100 600 1100 200 3", "drag 100 600 1100 200 3", "wait 10"], "hospital", quitWhenDone: false);
         runner.Attach(world.host.session);
-        world.Step(30 + 200);
+        world.Step(30 + 120 + 200);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         world.Step(300);
