@@ -3,6 +3,7 @@ using Kidloom.Engine.Physics2D;
 using Kidloom.Engine.Rendering;
 using Kidloom.Hospital.Pictures;
 using Kidloom.Hospital.Prefabs;
+using Kidloom.Hospital.Sounds;
 using L = Kidloom.Hospital.Building.HospitalLayout;
 
 namespace Kidloom.Hospital.Building;
@@ -76,9 +77,10 @@ public static class NavigationDoors
         receiver.gameObject.AddComponent<TransferCharacterToLocation>().navigationButton = button;
     }
 
-    /// <summary>Shows the destination at once and glides the camera straight into it.</summary>
+    /// <summary>Plays the room-change sound, shows the destination at once and glides the camera straight into it.</summary>
     private static NavigationButton Wire(GameObject go, LocationNavigationController destination)
     {
+        go.AddComponent<NavigationButtonTransitionPlayAudioClip>().clip = SoundLibrary.Get(nameof(SceneSound.ChangeRoom));
         go.AddComponent<NavigationButtonTransitionSetNextLocationVisible>();
         go.AddComponent<GlideToDestination>();
         NavigationButton button = go.AddComponent<NavigationButton>();

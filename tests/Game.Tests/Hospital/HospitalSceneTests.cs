@@ -204,10 +204,17 @@ public class HospitalSceneTests
     private sealed class LocationRecorder : ITraceSink
     {
         public readonly List<string> entered = new();
+        /// <summary>Rooms entered and room-change sounds, in trace order.</summary>
+        public readonly List<string> moves = new();
 
         public void Write(string kind, string? key1, string? value1, string? key2, string? value2, string? key3, string? value3)
         {
-            if (kind == "location" && value1 is not null) entered.Add(value1);
+            if (kind == "location" && value1 is not null)
+            {
+                entered.Add(value1);
+                moves.Add(value1);
+            }
+            if (kind == "sound" && value1 == nameof(SceneSound.ChangeRoom)) moves.Add("sound");
         }
     }
 
@@ -262,6 +269,18 @@ public class HospitalSceneTests
         Assert.Equal(HospitalPlan.Rooms().Select(p => p.name).Order(), recorder.entered.Distinct().Order());
         Assert.Equal(HospitalPlan.Lobby, recorder.entered[^1]);
         Assert.Equal(HospitalPlan.Lobby, SceneNavigationController.instance!.actualLocation!.name);
+        // Every room after the first is reached through a door, and the move is heard on the way.
+        int heard = 0, rooms = 0;
+        foreach (string move in recorder.moves)
+        {
+            if (move == "sound")
+            {
+                heard++;
+                continue;
+            }
+            Assert.True(rooms++ == 0 || heard > 0, $"no room-change sound before entering {move}: {string.Join(", ", recorder.moves)}");
+            heard = 0;
+        }
     }
 
     [Theory]
