@@ -162,7 +162,7 @@ public class HospitalSceneTests
         Assert.False(lobby.isVisible);
 
         new Finger(world).Tap("Hospital/GameTitle/PlayButton");
-        Assert.Equal(GameState.Playing, GameManager.instance!.gameState);
+        Assert.True(world.host.StepUntil(() => GameManager.instance!.gameState == GameState.Playing, 300), "the introduction ends in play");
         Assert.Same(lobby, navigation.actualLocation);
         Assert.False(navigation.isNavigating);
         Assert.False(street.activeSelf);
@@ -204,10 +204,17 @@ public class HospitalSceneTests
     private sealed class LocationRecorder : ITraceSink
     {
         public readonly List<string> entered = new();
+        /// <summary>Rooms entered and room-change sounds, in trace order.</summary>
+        public readonly List<string> moves = new();
 
         public void Write(string kind, string? key1, string? value1, string? key2, string? value2, string? key3, string? value3)
         {
-            if (kind == "location" && value1 is not null) entered.Add(value1);
+            if (kind == "location" && value1 is not null)
+            {
+                entered.Add(value1);
+                moves.Add(value1);
+            }
+            if (kind == "sound" && value1 == nameof(SceneSound.ChangeRoom)) moves.Add("sound");
         }
     }
 
@@ -262,6 +269,18 @@ public class HospitalSceneTests
         Assert.Equal(HospitalPlan.Rooms().Select(p => p.name).Order(), recorder.entered.Distinct().Order());
         Assert.Equal(HospitalPlan.Lobby, recorder.entered[^1]);
         Assert.Equal(HospitalPlan.Lobby, SceneNavigationController.instance!.actualLocation!.name);
+        // Every room after the first is reached through a door, and the move is heard on the way.
+        int heard = 0, rooms = 0;
+        foreach (string move in recorder.moves)
+        {
+            if (move == "sound")
+            {
+                heard++;
+                continue;
+            }
+            Assert.True(rooms++ == 0 || heard > 0, $"no room-change sound before entering {move}: {string.Join(", ", recorder.moves)}");
+            heard = 0;
+        }
     }
 
     [Theory]
@@ -272,7 +291,7 @@ public class HospitalSceneTests
     {
         using var world = new TestWorld();
         Boot(world);
-        var runner = new ScriptRunner(["tap @Hospital/GameTitle/PlayButton", line, "wait 2", "quit"], "hospital", quitWhenDone: false);
+        var runner = new ScriptRunner(["tap @Hospital/GameTitle/PlayButton", "wait 2.5", line, "wait 2", "quit"], "hospital", quitWhenDone: false);
         runner.Attach(world.host.session);
         Assert.True(world.host.StepUntil(() => runner.finished, 300));
         Assert.Equal(exitCode, world.host.session.End());
@@ -285,9 +304,9 @@ public class HospitalSceneTests
         Boot(world);
         new FrameStats(1000).Attach(world.host.session, TextWriter.Null);
         // The first drag wakes things once (lists grow, a glow shows for the first time); the second is the steady one.
-        var runner = new ScriptRunner(["tap @Hospital/GameTitle/PlayButton", "drag 100 600 1100 200 3", "drag 100 600 1100 200 3", "wait 10"], "hospital", quitWhenDone: false);
+        var runner = new ScriptRunner(["tap @Hospital/GameTitle/PlayButton", "wait 2.5", "drag 100 600 1100 200 3", "drag 100 600 1100 200 3", "wait 10"], "hospital", quitWhenDone: false);
         runner.Attach(world.host.session);
-        world.Step(30 + 200);
+        world.Step(30 + 120 + 200);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         world.Step(300);
