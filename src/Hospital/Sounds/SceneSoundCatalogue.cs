@@ -118,6 +118,7 @@ public static class SceneSoundCatalogue
         Clip(s => ref s.subtleTech2, MedicalMachineSounds.SubtleTechTrill),
         Clip(s => ref s.ovenWorking, RoomSounds.OvenWorking),
         Clip(s => ref s.ovenEnded, RoomSounds.OvenEnded),
+        Clip(s => ref s.handDryer, RoomSounds.HandDryer),
     ];
 
     /// <summary>

@@ -17,6 +17,9 @@ public static class SoundLibrary
     /// <summary>Names of the three background tracks, in playing order.</summary>
     public static readonly string[] MusicNames = [MusicTracks.SunnyWard.name, MusicTracks.BouncyLift.name, MusicTracks.TeddyWaltz.name];
 
+    /// <summary>Toys' and storages' sounds, set on them by the builders.</summary>
+    public const string ToyStored = "toy_stored", ToyReleased = "toy_released", Squeak = "squeak", PlushSqueeze = "plush_squeeze";
+
     public static IEnumerable<string> names => s_recipes.Keys;
 
     /// <summary>Where made clips are kept between runs; none by default.</summary>
@@ -127,6 +130,10 @@ public static class SoundLibrary
             ["door_close"] = MachineSounds.DoorClose,
             ["till_ding"] = MachineSounds.TillDing,
             ["printer"] = () => MachineSounds.Printer(),
+            [ToyStored] = ToySounds.Stored,
+            [ToyReleased] = ToySounds.Released,
+            [Squeak] = ToySounds.Squeak,
+            [PlushSqueeze] = ToySounds.PlushSqueeze,
         };
         foreach (SceneClip clip in SceneSoundCatalogue.Clips) r[clip.name] = clip.make;
         foreach (Song song in MusicTracks.All)
