@@ -1,3 +1,4 @@
+using Kidloom.Engine.Audio;
 using Kidloom.Engine.Physics2D;
 using Kidloom.Engine.Rendering;
 using Kidloom.Hospital.Pictures;
@@ -16,7 +17,7 @@ public static class NavigationDoors
     public const string Prefix = "To";
 
     /// <summary>A door to the room beside, with a round arrow sign above it pointing that way.</summary>
-    public static NavigationButton Door(Transform parent, float x, LocationNavigationController destination, bool towardsRight, Color leafColor)
+    public static NavigationButton Door(Transform parent, float x, LocationNavigationController destination, bool towardsRight, Color leafColor, AudioClip? sound)
     {
         var prop = new Prop()
             .Box(new Vector3(0f, 0f, 0.05f), new Vector3(1.9f, 3.1f, 0.14f), Palette.White, 0.1f)
@@ -34,14 +35,14 @@ public static class NavigationDoors
         BoxCollider2D touch = door.AddComponent<BoxCollider2D>();
         touch.size = new Vector2(1.9f, 3.9f);
         touch.offset = new Vector2(0f, 0.4f);
-        return Wire(door, destination);
+        return Wire(door, destination, sound);
     }
 
     /// <summary>
     /// The panel beside the elevator: one round button per other floor (leading to that floor's hall),
     /// and a lamp for the floor the panel is on.
     /// </summary>
-    public static void ElevatorPanel(Transform parent, Vector3 position, int floor, LocationNavigationController[] halls)
+    public static void ElevatorPanel(Transform parent, Vector3 position, int floor, LocationNavigationController[] halls, AudioClip? press)
     {
         var plate = new Prop().Box(Vector3.Zero, new Vector3(0.9f, 0.75f * halls.Length + 0.3f, 0.1f), Palette.Hex(0xDCD6EA), 0.08f);
         GameObject panel = plate.Place("ElevatorPanel", parent, position);
@@ -62,13 +63,14 @@ public static class NavigationDoors
 
             button.AddComponent<BoxCollider2D>().size = new Vector2(0.6f, 0.6f);
             button.AddComponent<NavigationButtonPreTransitionSetElevatorFloor>();
-            Wire(button, halls[f]);
+            Wire(button, halls[f], press);
         }
     }
 
-    /// <summary>Shows the destination at once and glides the camera straight into it.</summary>
-    private static NavigationButton Wire(GameObject go, LocationNavigationController destination)
+    /// <summary>Sounds <paramref name="sound"/>, shows the destination at once and glides the camera straight into it.</summary>
+    private static NavigationButton Wire(GameObject go, LocationNavigationController destination, AudioClip? sound)
     {
+        go.AddComponent<NavigationButtonTransitionPlayAudioClip>().clip = sound;
         go.AddComponent<NavigationButtonTransitionSetNextLocationVisible>();
         go.AddComponent<GlideToDestination>();
         NavigationButton button = go.AddComponent<NavigationButton>();

@@ -22,7 +22,10 @@ public static class GameSceneBuilder
     public static void Build()
     {
         InteractionLayers.ApplyCollisionMatrix();
-        HospitalBuilder.Result hospital = HospitalBuilder.Build();
+        // The sounds first: the rooms' props keep the clips they answer taps with.
+        SceneSound sceneSound = new GameObject("SceneSound").AddComponent<SceneSound>();
+        SceneSoundCatalogue.Fill(sceneSound);
+        HospitalBuilder.Result hospital = HospitalBuilder.Build(sceneSound);
         float lobbyX = hospital.lobby.locationCameraPosition.X;
         // Until the child presses Play the camera looks at the hospital from the street.
         Camera camera = SceneRig.Build(StreetBuilder.ViewPosition(lobbyX), StreetBuilder.ViewPitch);
@@ -48,9 +51,6 @@ public static class GameSceneBuilder
         title.navigation = navigation;
         title.street = street;
         gameDelegate.GameTitle = title;
-
-        SceneSound sceneSound = new GameObject("SceneSound").AddComponent<SceneSound>();
-        SceneSoundCatalogue.Fill(sceneSound);
     }
 
     /// <summary>The title screen: the logo and a big Play button.</summary>

@@ -118,6 +118,17 @@ public static class SceneSoundCatalogue
         Clip(s => ref s.subtleTech2, MedicalMachineSounds.SubtleTechTrill),
         Clip(s => ref s.ovenWorking, RoomSounds.OvenWorking),
         Clip(s => ref s.ovenEnded, RoomSounds.OvenEnded),
+        Clip(s => ref s.lampSwitch, GadgetSounds.LampSwitch),
+        Clip(s => ref s.drawerSlide, GadgetSounds.DrawerSlide),
+        Clip(s => ref s.deskBell, GadgetSounds.DeskBell),
+        Clip(s => ref s.toySqueak, GadgetSounds.ToySqueak),
+        Clip(s => ref s.waterRun, GadgetSounds.WaterRun),
+        Clip(s => ref s.radioTune, GadgetSounds.RadioTune),
+        Clip(s => ref s.blindRoll, GadgetSounds.BlindRoll),
+        Clip(s => ref s.screenOn, GadgetSounds.ScreenOn),
+        Clip(s => ref s.plantRustle, GadgetSounds.PlantRustle),
+        Clip(s => ref s.doorOpen, MachineSounds.DoorOpen),
+        Clip(s => ref s.doorClose, MachineSounds.DoorClose),
     ];
 
     /// <summary>
