@@ -9,9 +9,9 @@ using KidloomKit;
 /// </summary>
 public sealed class ClockFeedbackAction : MonoBehaviour, IFeedbackAction
 {
-    private const float kSpinSeconds = 2f;
-    private const float kTickSeconds = 1f;
-    private const float kTickDegrees = 6f;
+    private const float SpinSeconds = 2f;
+    private const float TickSeconds = 1f;
+    private const float TickDegrees = 6f;
 
     public Transform? clock;
     public Transform? hourHand;
@@ -27,11 +27,11 @@ public sealed class ClockFeedbackAction : MonoBehaviour, IFeedbackAction
     /// <summary>The pose the hands are in or heading for: 0, 1 or 2.</summary>
     public int clockTime { get; private set; }
 
-    private Action? m_tick;
+    private Action? _tick;
 
     protected override void Start()
     {
-        m_tick = Tick;
+        _tick = Tick;
         clockTime = 0;
         if (hourHand is not null) hourHand.localEulerAngles = HourPose(0);
         if (minuteHand is not null) minuteHand.localEulerAngles = MinutePose(0);
@@ -53,9 +53,9 @@ public sealed class ClockFeedbackAction : MonoBehaviour, IFeedbackAction
     private void MoveHands()
     {
         if (minuteHand is not null) Tweens.Kill(minuteHand);
-        hourHand?.TweenLocalRotate(HourPose(clockTime), kSpinSeconds, RotateMode.FastBeyond360).SetEase(Ease.InOutQuad);
-        minuteHand?.TweenLocalRotate(MinutePose(clockTime), kSpinSeconds, RotateMode.FastBeyond360).SetEase(Ease.InOutQuad)
-            .OnComplete(m_tick ??= Tick);
+        hourHand?.TweenLocalRotate(HourPose(clockTime), SpinSeconds, RotateMode.FastBeyond360).SetEase(Ease.InOutQuad);
+        minuteHand?.TweenLocalRotate(MinutePose(clockTime), SpinSeconds, RotateMode.FastBeyond360).SetEase(Ease.InOutQuad)
+            .OnComplete(_tick ??= Tick);
     }
 
     private void Tick()
@@ -63,8 +63,8 @@ public sealed class ClockFeedbackAction : MonoBehaviour, IFeedbackAction
         if (minuteHand is null) return;
         Tweens.Kill(minuteHand);
         Vector3 now = minuteHand.localEulerAngles;
-        minuteHand.TweenLocalRotate(new Vector3(now.X, now.Y, now.Z - kTickDegrees), kTickSeconds, RotateMode.FastBeyond360)
-            .SetEase(Ease.OutElastic).OnComplete(m_tick ??= Tick);
+        minuteHand.TweenLocalRotate(new Vector3(now.X, now.Y, now.Z - TickDegrees), TickSeconds, RotateMode.FastBeyond360)
+            .SetEase(Ease.OutElastic).OnComplete(_tick ??= Tick);
     }
 
     private Vector3 HourPose(int pose) => pose switch { 1 => hourHandRotation1, 2 => hourHandRotation2, _ => hourHandRotation0 };

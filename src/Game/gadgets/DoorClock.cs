@@ -8,7 +8,7 @@ using Kidloom.Engine.Tweening;
 /// </summary>
 public sealed class DoorClock : MonoBehaviour
 {
-    private const float kDegreesPerStep = 6f;
+    private const float DegreesPerStep = 6f;
 
     public Transform? hourHand;
     public Transform? minuteHand;
@@ -16,19 +16,19 @@ public sealed class DoorClock : MonoBehaviour
     public Vector3 newMinuteRotation { get; private set; }
     public Vector3 newHourRotation { get; private set; }
 
-    private Action? m_step;
+    private Action? _step;
 
     protected override void Start()
     {
-        m_step = Step;
+        _step = Step;
         Step();
     }
 
     private void Step()
     {
         DateTime now = DeviceClock.localNow;
-        newHourRotation = new Vector3(0f, 0f, -kDegreesPerStep * now.Minute);
-        newMinuteRotation = new Vector3(0f, 0f, -kDegreesPerStep * now.Second);
+        newHourRotation = new Vector3(0f, 0f, -DegreesPerStep * now.Minute);
+        newMinuteRotation = new Vector3(0f, 0f, -DegreesPerStep * now.Second);
         if (hourHand is not null)
         {
             Tweens.Kill(hourHand);
@@ -36,6 +36,6 @@ public sealed class DoorClock : MonoBehaviour
         }
         if (minuteHand is null) return;
         Tweens.Kill(minuteHand);
-        minuteHand.TweenLocalRotate(newMinuteRotation, 1f).SetEase(Ease.OutElastic).OnComplete(m_step ??= Step);
+        minuteHand.TweenLocalRotate(newMinuteRotation, 1f).SetEase(Ease.OutElastic).OnComplete(_step ??= Step);
     }
 }

@@ -18,20 +18,20 @@ public sealed class FeedbackActionBounce : MonoBehaviour, IFeedbackAction
     public float duration = 0.5f;
 
     // The scale the part springs back to: its own, so a prop built at another size keeps it.
-    private Vector3 m_restScale = Vector3.One;
-    private Tween m_spring;
+    private Vector3 _restScale = Vector3.One;
+    private Tween _spring;
 
     private Transform part => target ??= transform;
 
-    protected override void Awake() => m_restScale = part.localScale;
+    protected override void Awake() => _restScale = part.localScale;
 
     public void PlayFeedbackAction(PointerEventData? eventData)
     {
         if (playFeedbackSound) SoundKit.Play(SceneSound.instance?.OnTapSound);
         if (playFeedbackParticle && TapPoint(eventData, part, out Vector2 screen)) TapParticles.Show(screen);
-        if (m_spring.isActive) m_spring.Kill();
-        part.localScale = new Vector3(scaleBounce.X * m_restScale.X, scaleBounce.Y * m_restScale.Y, scaleBounce.Z * m_restScale.Z);
-        m_spring = part.TweenScale(m_restScale, duration).SetEase(Ease.OutElastic);
+        if (_spring.isActive) _spring.Kill();
+        part.localScale = new Vector3(scaleBounce.X * _restScale.X, scaleBounce.Y * _restScale.Y, scaleBounce.Z * _restScale.Z);
+        _spring = part.TweenScale(_restScale, duration).SetEase(Ease.OutElastic);
     }
 
     /// <summary>The finger's screen point, or without one the part's own point on screen.</summary>

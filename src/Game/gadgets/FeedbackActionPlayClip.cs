@@ -12,19 +12,19 @@ public sealed class FeedbackActionPlayClip : MonoBehaviour, IFeedbackAction
     /// <summary>The clip the next tap plays.</summary>
     public int clipNum { get; private set; }
 
-    private Action? m_play;
-    private bool m_warned;
+    private Action? _play;
+    private bool _warned;
 
     public void PlayFeedbackAction(PointerEventData? eventData)
     {
         if (clips.Length == 0)
         {
-            if (!m_warned) Debug.LogWarning("FeedbackActionPlayClip on " + gameObject.name + " has no clips; its taps stay silent.");
-            m_warned = true;
+            if (!_warned) Debug.LogWarning("FeedbackActionPlayClip on " + gameObject.name + " has no clips; its taps stay silent.");
+            _warned = true;
             return;
         }
         if (delay <= 0f) PlayNext();
-        else Tweens.DelayedCall(delay, m_play ??= PlayNext, ignoreTimeScale: true);
+        else Tweens.DelayedCall(delay, _play ??= PlayNext, ignoreTimeScale: true);
     }
 
     private void PlayNext()

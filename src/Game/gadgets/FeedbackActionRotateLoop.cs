@@ -17,21 +17,21 @@ public sealed class FeedbackActionRotateLoop : MonoBehaviour, IFeedbackAction
     public int loops = 2;
     public Ease easeFunction = Ease.InOutSine;
 
-    private Quaternion m_rest = Quaternion.Identity;
-    private Tween m_loop;
+    private Quaternion _rest = Quaternion.Identity;
+    private Tween _loop;
 
     private Transform part => target ??= transform;
 
-    protected override void Awake() => m_rest = part.localRotation;
+    protected override void Awake() => _rest = part.localRotation;
 
     public void PlayFeedbackAction(PointerEventData? eventData)
     {
-        if (m_loop.isActive)
+        if (_loop.isActive)
         {
-            m_loop.Kill();
-            part.localRotation = m_rest;
+            _loop.Kill();
+            part.localRotation = _rest;
         }
-        m_loop = part.TweenLocalRotate(finalRotation, duration, RotateMode.FastBeyond360)
+        _loop = part.TweenLocalRotate(finalRotation, duration, RotateMode.FastBeyond360)
             .SetDelay(delay).SetLoops(loops, LoopType.Yoyo).SetEase(easeFunction);
     }
 }

@@ -16,17 +16,17 @@ public sealed class FeedbackActionToggleAudioClip : MonoBehaviour, IFeedbackActi
     public float volume = 1f;
 
     /// <summary>The source last played on; the kit may have lent it to another sound since.</summary>
-    public AudioSource? source => m_play.source;
+    public AudioSource? source => _play.source;
     public bool isActive { get; private set; }
     public bool isGameStarted { get; private set; }
 
-    private SoundPlay m_play;
-    private Action? m_onStateChanged;
+    private SoundPlay _play;
+    private Action? _onStateChanged;
 
     protected override void Start()
     {
         GameManager? manager = GameManager.instance;
-        if (manager is not null) manager.gameStateChanged += m_onStateChanged ??= OnGameStateChanged;
+        if (manager is not null) manager.gameStateChanged += _onStateChanged ??= OnGameStateChanged;
         isActive = activeOnStart;
     }
 
@@ -43,7 +43,7 @@ public sealed class FeedbackActionToggleAudioClip : MonoBehaviour, IFeedbackActi
 
     protected override void OnDisable()
     {
-        if (playInLoop) m_play.Stop();
+        if (playInLoop) _play.Stop();
     }
 
     public void PlayFeedbackAction(PointerEventData? eventData)
@@ -55,11 +55,11 @@ public sealed class FeedbackActionToggleAudioClip : MonoBehaviour, IFeedbackActi
     private void PlayCurrentClip()
     {
         // The running pass finishes on its own; only our own sound's looping is ours to end.
-        m_play.SetLoop(false);
+        _play.SetLoop(false);
         AudioClip? clip = isActive ? activeClip : inactiveClip;
         if (clip is null || !isGameStarted) return;
         AudioSource? played = SoundKit.Play(clip);
-        m_play = new SoundPlay(played);
+        _play = new SoundPlay(played);
         if (played is null) return;
         played.volume = volume;
         played.loop = playInLoop;

@@ -15,7 +15,7 @@ public sealed class FeedbackActionToggleGameObjectWithDelay : MonoBehaviour, IFe
 
     public bool isGameObjectActive { get; private set; }
 
-    private Action? m_apply;
+    private Action? _apply;
 
     protected override void Start()
     {
@@ -30,7 +30,7 @@ public sealed class FeedbackActionToggleGameObjectWithDelay : MonoBehaviour, IFe
     }
 
     private void Schedule() =>
-        Tweens.DelayedCall(isGameObjectActive ? delayToEnable : delayToDisable, m_apply ??= Apply, ignoreTimeScale: true);
+        Tweens.DelayedCall(isGameObjectActive ? delayToEnable : delayToDisable, _apply ??= Apply, ignoreTimeScale: true);
 
     private void Apply() => target?.SetActive(isGameObjectActive);
 }

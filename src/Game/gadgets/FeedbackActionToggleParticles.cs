@@ -9,16 +9,16 @@ public sealed class FeedbackActionToggleParticles : MonoBehaviour, IFeedbackActi
 
     public bool isEnabled { get; private set; }
 
-    private bool m_started;
+    private bool _started;
 
     protected override void OnEnable()
     {
-        if (m_started) Apply();
+        if (_started) Apply();
     }
 
     protected override void Start()
     {
-        m_started = true;
+        _started = true;
         isEnabled = isEnabledOnStart;
         Apply();
     }

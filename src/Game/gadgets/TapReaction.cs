@@ -16,11 +16,11 @@ public sealed class TapReaction : MonoBehaviour, IPointerClickHandler
     /// <summary>True from an answered tap until its cooldown has run out.</summary>
     public bool isPlayingFeedback { get; private set; }
 
-    private Action? m_endCooldown;
+    private Action? _endCooldown;
 
     protected override void Awake()
     {
-        m_endCooldown = EndCooldown;
+        _endCooldown = EndCooldown;
         CollectActions();
     }
 
@@ -36,7 +36,7 @@ public sealed class TapReaction : MonoBehaviour, IPointerClickHandler
         // Before the actions, so the sounds and effects they cause follow their tap in the trace.
         if (Trace.enabled) Trace.EmitRaw("tap", "object", Trace.PathOf(gameObject), "actions", TraceFormat.Integer(feedbackActions.Length));
         PlayAll(eventData);
-        Tweens.DelayedCall(cooldownTime, m_endCooldown ??= EndCooldown, ignoreTimeScale: true);
+        Tweens.DelayedCall(cooldownTime, _endCooldown ??= EndCooldown, ignoreTimeScale: true);
     }
 
     /// <summary>Plays every action at once, neither looking at nor starting the cooldown (for code, not fingers).</summary>

@@ -4,9 +4,9 @@ using Kidloom.Engine.Tweening;
 /// <summary>A roller blind: a tap rolls the cloth down (it stretches from its roller) with its bar, the next rolls it up.</summary>
 public sealed class ToggleBlindOnTap : MonoBehaviour, IFeedbackAction
 {
-    private const float kSeconds = 0.4f;
-    private const float kClothDown = 20f, kClothUp = 1f;
-    private const float kBarDown = -2.5f, kBarUp = -0.34f;
+    private const float Seconds = 0.4f;
+    private const float ClothDown = 20f, ClothUp = 1f;
+    private const float BarDown = -2.5f, BarUp = -0.34f;
 
     /// <summary>The cloth, scaled along y from its roller at the top.</summary>
     public Transform? blindScreenView;
@@ -23,8 +23,8 @@ public sealed class ToggleBlindOnTap : MonoBehaviour, IFeedbackAction
         if (blindBarView is not null) Tweens.Kill(blindBarView);
         bool down = !isEnabled;
         Ease ease = down ? Ease.OutBack : Ease.InBack;
-        blindScreenView?.TweenScaleY(down ? kClothDown : kClothUp, kSeconds).SetEase(ease);
-        blindBarView?.TweenLocalMoveY(down ? kBarDown : kBarUp, kSeconds).SetEase(ease);
+        blindScreenView?.TweenScaleY(down ? ClothDown : ClothUp, Seconds).SetEase(ease);
+        blindBarView?.TweenLocalMoveY(down ? BarDown : BarUp, Seconds).SetEase(ease);
         isEnabled = down;
     }
 }

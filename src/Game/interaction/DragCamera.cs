@@ -10,11 +10,11 @@ public sealed class DragCamera : MonoBehaviour
     /// <summary>The camera whose lens is copied; the main camera when not set.</summary>
     public Camera? source;
 
-    private Camera? m_camera;
+    private Camera? _camera;
 
     protected override void Awake()
     {
-        m_camera = GetComponent<Camera>();
+        _camera = GetComponent<Camera>();
         Follow();
     }
 
@@ -24,9 +24,9 @@ public sealed class DragCamera : MonoBehaviour
     private void Follow()
     {
         Camera? from = source ?? Camera.main;
-        if (m_camera is null || from is null || from == m_camera) return;
-        m_camera.fieldOfView = from.fieldOfView;
-        m_camera.nearClipPlane = from.nearClipPlane;
-        m_camera.farClipPlane = from.farClipPlane;
+        if (_camera is null || from is null || from == _camera) return;
+        _camera.fieldOfView = from.fieldOfView;
+        _camera.nearClipPlane = from.nearClipPlane;
+        _camera.farClipPlane = from.farClipPlane;
     }
 }

@@ -10,7 +10,7 @@ using KidloomKit;
 /// </summary>
 public sealed class ElevatorHallDoors : MonoBehaviour, IElevatorStop
 {
-    private const float kSlideSeconds = 0.45f;
+    private const float SlideSeconds = 0.45f;
 
     /// <summary>The floor the last floor button chose; -1 before any ride.</summary>
     public static int selectedFloorNum { get; private set; } = -1;
@@ -27,19 +27,19 @@ public sealed class ElevatorHallDoors : MonoBehaviour, IElevatorStop
     public int floorNum => floor;
     public bool isOpen { get; private set; }
 
-    private float m_leftShut, m_rightShut;
-    private Action? m_onMoveEnded;
+    private float _leftShut, _rightShut;
+    private Action? _onMoveEnded;
 
     protected override void Awake()
     {
-        m_leftShut = leftDoor?.localPosition.X ?? 0f;
-        m_rightShut = rightDoor?.localPosition.X ?? 0f;
+        _leftShut = leftDoor?.localPosition.X ?? 0f;
+        _rightShut = rightDoor?.localPosition.X ?? 0f;
     }
 
     protected override void Start()
     {
         SceneNavigationController? scene = SceneNavigationController.instance;
-        if (scene is not null) scene.navigationMovementEnded += m_onMoveEnded ??= OnMovementEnded;
+        if (scene is not null) scene.navigationMovementEnded += _onMoveEnded ??= OnMovementEnded;
     }
 
     public void SelectAsDestinationFloor() => selectedFloorNum = floor;
@@ -61,12 +61,12 @@ public sealed class ElevatorHallDoors : MonoBehaviour, IElevatorStop
         if (leftDoor is not null)
         {
             Tweens.Kill(leftDoor);
-            leftDoor.TweenLocalMoveX(m_leftShut - offset, kSlideSeconds).SetEase(Ease.InOutSine);
+            leftDoor.TweenLocalMoveX(_leftShut - offset, SlideSeconds).SetEase(Ease.InOutSine);
         }
         if (rightDoor is not null)
         {
             Tweens.Kill(rightDoor);
-            rightDoor.TweenLocalMoveX(m_rightShut + offset, kSlideSeconds).SetEase(Ease.InOutSine);
+            rightDoor.TweenLocalMoveX(_rightShut + offset, SlideSeconds).SetEase(Ease.InOutSine);
         }
         SoundKit.Play(clip);
     }

@@ -8,21 +8,20 @@ using Kidloom.Engine.Platform;
 /// beside it, the group loose objects are parented to, and the notifications other components
 /// subscribe to. Starts hidden one frame after the scene starts.
 /// </summary>
-/// <remarks>
-/// Characters that belong to the location are not tracked here yet; they are added with the
-/// character model (the membership calls and restoring characters when shown).
-/// </remarks>
 public sealed class LocationNavigationController : MonoBehaviour
 {
     // The designed scroll limits are for a 2.16:1 screen; other shapes widen or narrow the range.
-    private const float kDesignedAspect = 2.16f;
-    private const float kAspectRangeFactor = -1.2f;
-    private const float kDragPixelsToUnits = -0.01f;
-    private const float kEdgeScrollStep = 0.1f;
-    private const float kEdgeScrollWaitSeconds = 0.5f;
+    private const float DesignedAspect = 2.16f;
+    private const float AspectRangeFactor = -1.2f;
+    private const float DragPixelsToUnits = -0.01f;
+    private const float EdgeScrollStep = 0.1f;
+    private const float EdgeScrollWaitSeconds = 0.5f;
 
     /// <summary>The child named "Interactables": every loose object released in this location is parented here.</summary>
     public Transform interactablesGroup { get; private set; } = null!;
+
+    /// <summary>The characters that belong to this location, in the order they joined.</summary>
+    public readonly List<CharacterProperty> locationCharacters = new();
 
     /// <summary>Right limit of the camera's local x for the current screen shape.</summary>
     public float locationMaxScroll { get; private set; }
@@ -76,8 +75,8 @@ public sealed class LocationNavigationController : MonoBehaviour
     /// <summary>The wait is over: each further edge report scrolls.</summary>
     public bool isInteractableOnEdge { get; private set; }
 
-    private Coroutine? m_edgeWait;
-    private Action? m_onScreenResized;
+    private Coroutine? _edgeWait;
+    private Action? _onScreenResized;
 
     protected override void Awake()
     {
@@ -89,15 +88,15 @@ public sealed class LocationNavigationController : MonoBehaviour
         }
         interactablesGroup = group;
         ComputeScrollRange();
-        m_onScreenResized = OnScreenResized;
-        Screen.resized += m_onScreenResized;
+        _onScreenResized = OnScreenResized;
+        Screen.resized += _onScreenResized;
     }
 
     protected override void Start() => StartCoroutine(StartHidden());
 
     protected override void OnDestroy()
     {
-        if (m_onScreenResized is not null) Screen.resized -= m_onScreenResized;
+        if (_onScreenResized is not null) Screen.resized -= _onScreenResized;
     }
 
     private IEnumerator StartHidden()
@@ -119,7 +118,7 @@ public sealed class LocationNavigationController : MonoBehaviour
     /// </summary>
     private void ComputeScrollRange()
     {
-        float x = ((float)Screen.width / Screen.height - kDesignedAspect) * kAspectRangeFactor;
+        float x = ((float)Screen.width / Screen.height - DesignedAspect) * AspectRangeFactor;
         float min = locationMinCameraDistance - 2f * x;
         float max = locationMaxCameraDistance + 2f * x;
         if (min > max) min = max = (min + max) * 0.5f;
@@ -153,7 +152,7 @@ public sealed class LocationNavigationController : MonoBehaviour
     /// <summary>Scrolls by a finger drag: the camera moves against the finger, no inertia.</summary>
     public void MoveOnDrag(PointerEventData eventData)
     {
-        if (allowScroll) MoveCamera(eventData.delta.X * kDragPixelsToUnits);
+        if (allowScroll) MoveCamera(eventData.delta.X * DragPixelsToUnits);
     }
 
     /// <summary>
@@ -169,17 +168,17 @@ public sealed class LocationNavigationController : MonoBehaviour
         }
         else if (isInteractableOnEdge && allowScroll)
         {
-            MoveCamera(direction * kEdgeScrollStep);
+            MoveCamera(direction * EdgeScrollStep);
         }
     }
 
     /// <summary>The dragged object left the edge zone: cancel the wait, clear both flags.</summary>
     public void InteractableExitFromScreenEdge()
     {
-        if (m_edgeWait is not null)
+        if (_edgeWait is not null)
         {
-            StopCoroutine(m_edgeWait);
-            m_edgeWait = null;
+            StopCoroutine(_edgeWait);
+            _edgeWait = null;
         }
         isWaitingToEdgeScroll = false;
         isInteractableOnEdge = false;
@@ -188,14 +187,14 @@ public sealed class LocationNavigationController : MonoBehaviour
     /// <summary>Starts the edge-scroll wait (game time).</summary>
     public void StartEdgeScroll()
     {
-        if (m_edgeWait is not null) StopCoroutine(m_edgeWait);
-        m_edgeWait = StartCoroutine(EdgeScrollWait());
+        if (_edgeWait is not null) StopCoroutine(_edgeWait);
+        _edgeWait = StartCoroutine(EdgeScrollWait());
     }
 
     private IEnumerator EdgeScrollWait()
     {
-        yield return new WaitForSeconds(kEdgeScrollWaitSeconds);
-        m_edgeWait = null;
+        yield return new WaitForSeconds(EdgeScrollWaitSeconds);
+        _edgeWait = null;
         isInteractableOnEdge = true;
     }
 
@@ -205,6 +204,8 @@ public sealed class LocationNavigationController : MonoBehaviour
         isVisible = true;
         locationBecameVisible?.Invoke();
         gameObject.SetActive(true);
+        // By index: a character restored from the dock may leave or join while we walk.
+        for (int i = 0; i < locationCharacters.Count; i++) locationCharacters[i].RestoreCharacterFromDock();
     }
 
     public void SetLocationInvisible()
@@ -213,6 +214,37 @@ public sealed class LocationNavigationController : MonoBehaviour
         isVisible = false;
         locationBecameInvisible?.Invoke();
         gameObject.SetActive(false);
+    }
+
+    /// <summary>
+    /// Makes <paramref name="character"/> one of this location's characters (once), under the
+    /// location's own object unless a captor holds it, keeping its place in the world.
+    /// </summary>
+    public void AddCharacterToLocation(CharacterProperty character, bool isCaptured)
+    {
+        if (!isCaptured) character.transform.SetParent(transform, true);
+        if (!locationCharacters.Contains(character)) locationCharacters.Add(character);
+        LocationNavigationController? before = character.characterLocation;
+        character.characterLocation = this;
+        if (before != this && Trace.enabled) Trace.Emit("character", "name", Trace.PathOf(character.gameObject), "op", "location", "location", gameObject.name);
+    }
+
+    /// <summary>Takes <paramref name="character"/> off this location's list and leaves it belonging nowhere.</summary>
+    public void RemoveCharacterFromLocation(CharacterProperty character, bool isCaptured)
+    {
+        locationCharacters.Remove(character);
+        character.characterLocation = null;
+    }
+
+    /// <summary>Whether the character is on screen already: it belongs here or to a location shown beside this one.</summary>
+    public bool CheckIfCharacterIsInLocation(CharacterProperty character)
+    {
+        if (locationCharacters.Contains(character)) return true;
+        for (int i = 0; i < visibleLocations.Length; i++)
+        {
+            if (visibleLocations[i] is { } other && other.locationCharacters.Contains(character)) return true;
+        }
+        return false;
     }
 
     public void EnterLocation() => locationEntered?.Invoke();

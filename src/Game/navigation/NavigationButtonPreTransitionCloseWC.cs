@@ -8,7 +8,7 @@ using Kidloom.Engine.Tweening;
 /// <remarks>Without a door wired the door counts as closed, so leaving only hides the group.</remarks>
 public sealed class NavigationButtonPreTransitionCloseWC : NavigationButtonPreTransition
 {
-    private const float kDoorCloseSeconds = 0.5f;
+    private const float DoorCloseSeconds = 0.5f;
 
     /// <summary>The door's tap reaction, played without its cooldown to slide the door shut.</summary>
     public TapReaction? wcDoorTapReaction;
@@ -21,11 +21,11 @@ public sealed class NavigationButtonPreTransitionCloseWC : NavigationButtonPreTr
     /// <summary>The toilet's location: the group shows again when a move ends there.</summary>
     public LocationNavigationController? locationNavigationController;
 
-    private Action? m_hideGroup;
+    private Action? _hideGroup;
 
     protected override void Start()
     {
-        m_hideGroup = HideGroup;
+        _hideGroup = HideGroup;
         SceneNavigationController? scene = SceneNavigationController.instance;
         if (scene is not null) scene.navigationMovementEnded += OnMovementEnded;
     }
@@ -38,7 +38,7 @@ public sealed class NavigationButtonPreTransitionCloseWC : NavigationButtonPreTr
             return;
         }
         wcDoorTapReaction?.TriggerTapReaction(null);
-        Tweens.DelayedCall(kDoorCloseSeconds, m_hideGroup ??= HideGroup, ignoreTimeScale: true);
+        Tweens.DelayedCall(DoorCloseSeconds, _hideGroup ??= HideGroup, ignoreTimeScale: true);
     }
 
     private void HideGroup() => wcGroup?.SetActive(false);

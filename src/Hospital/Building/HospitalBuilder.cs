@@ -37,11 +37,11 @@ public static class HospitalBuilder
             byPlace.TryGetValue((plan.floor, plan.column + 1), out LocationNavigationController? right);
             GameObject doors = Parts.Group("Doors", room, Vector3.Zero);
             Color leaf = Palette.Toys[(plan.column + 2 + plan.floor) % Palette.Toys.Length];
-            if (left is not null) NavigationDoors.Door(doors.transform, -L.RoomWidth * 0.5f + 1.6f, left, towardsRight: false, leaf, sounds.doorOpen);
-            if (right is not null) NavigationDoors.Door(doors.transform, L.RoomWidth * 0.5f - 1.6f, right, towardsRight: true, leaf, sounds.doorOpen);
+            if (left is not null) NavigationDoors.Door(doors.transform, -L.RoomWidth * 0.5f + 1.6f, left, towardsRight: false, leaf);
+            if (right is not null) NavigationDoors.Door(doors.transform, L.RoomWidth * 0.5f - 1.6f, right, towardsRight: true, leaf);
             if (plan.column == 0)
             {
-                NavigationDoors.ElevatorPanel(doors.transform, new Vector3(2.1f, 2.2f, L.RoomBack - 0.1f), plan.floor, halls, sounds.GenericButton);
+                NavigationDoors.ElevatorPanel(doors.transform, new Vector3(2.1f, 2.2f, L.RoomBack - 0.1f), plan.floor, halls);
                 ElevatorDoors(location, plan.floor, sounds);
             }
 
@@ -64,6 +64,7 @@ public static class HospitalBuilder
             if (right is not null) visible.Add(right);
             location.visibleLocations = visible.ToArray();
         }
+        Prefabs.Characters.HospitalCast.Place(locations);
         int lobby = Array.FindIndex(plans, p => p.name == HospitalPlan.Lobby);
         return new Result(locations[lobby], locations);
     }

@@ -1,8 +1,9 @@
-using Kidloom.Engine.Audio;
+using Kidloom.Engine.Physics;
 using Kidloom.Engine.Physics2D;
 using Kidloom.Engine.Rendering;
 using Kidloom.Hospital.Pictures;
 using Kidloom.Hospital.Prefabs;
+using Kidloom.Hospital.Sounds;
 using L = Kidloom.Hospital.Building.HospitalLayout;
 
 namespace Kidloom.Hospital.Building;
@@ -17,7 +18,7 @@ public static class NavigationDoors
     public const string Prefix = "To";
 
     /// <summary>A door to the room beside, with a round arrow sign above it pointing that way.</summary>
-    public static NavigationButton Door(Transform parent, float x, LocationNavigationController destination, bool towardsRight, Color leafColor, AudioClip? sound)
+    public static NavigationButton Door(Transform parent, float x, LocationNavigationController destination, bool towardsRight, Color leafColor)
     {
         var prop = new Prop()
             .Box(new Vector3(0f, 0f, 0.05f), new Vector3(1.9f, 3.1f, 0.14f), Palette.White, 0.1f)
@@ -35,14 +36,16 @@ public static class NavigationDoors
         BoxCollider2D touch = door.AddComponent<BoxCollider2D>();
         touch.size = new Vector2(1.9f, 3.9f);
         touch.offset = new Vector2(0f, 0.4f);
-        return Wire(door, destination, sound);
+        NavigationButton button = Wire(door, destination);
+        CarryThrough(door.transform, button, new Vector3(1.9f, 3.1f, 0.6f));
+        return button;
     }
 
     /// <summary>
     /// The panel beside the elevator: one round button per other floor (leading to that floor's hall),
     /// and a lamp for the floor the panel is on.
     /// </summary>
-    public static void ElevatorPanel(Transform parent, Vector3 position, int floor, LocationNavigationController[] halls, AudioClip? press)
+    public static void ElevatorPanel(Transform parent, Vector3 position, int floor, LocationNavigationController[] halls)
     {
         var plate = new Prop().Box(Vector3.Zero, new Vector3(0.9f, 0.75f * halls.Length + 0.3f, 0.1f), Palette.Hex(0xDCD6EA), 0.08f);
         GameObject panel = plate.Place("ElevatorPanel", parent, position);
@@ -63,14 +66,21 @@ public static class NavigationDoors
 
             button.AddComponent<BoxCollider2D>().size = new Vector2(0.6f, 0.6f);
             button.AddComponent<NavigationButtonPreTransitionSetElevatorFloor>();
-            Wire(button, halls[f], press);
+            CarryThrough(button.transform, Wire(button, halls[f]), new Vector3(0.7f, 0.7f, 0.6f));
         }
     }
 
-    /// <summary>Sounds <paramref name="sound"/>, shows the destination at once and glides the camera straight into it.</summary>
-    private static NavigationButton Wire(GameObject go, LocationNavigationController destination, AudioClip? sound)
+    /// <summary>A character held over the way on for a second is carried through it.</summary>
+    private static void CarryThrough(Transform way, NavigationButton button, Vector3 size)
     {
-        go.AddComponent<NavigationButtonTransitionPlayAudioClip>().clip = sound;
+        BoxCollider receiver = Interaction.InteractableBuilder.AddBox(way, "CarryThrough", InteractionLayers.Receivers, size, trigger: true);
+        receiver.gameObject.AddComponent<TransferCharacterToLocation>().navigationButton = button;
+    }
+
+    /// <summary>Plays the room-change sound, shows the destination at once and glides the camera straight into it.</summary>
+    private static NavigationButton Wire(GameObject go, LocationNavigationController destination)
+    {
+        go.AddComponent<NavigationButtonTransitionPlayAudioClip>().clip = SoundLibrary.Get(nameof(SceneSound.ChangeRoom));
         go.AddComponent<NavigationButtonTransitionSetNextLocationVisible>();
         go.AddComponent<GlideToDestination>();
         NavigationButton button = go.AddComponent<NavigationButton>();

@@ -30,6 +30,7 @@ public static class BootSceneBuilder
         var userInterface = new GameObject("UserInterface");
         userInterface.SetActive(false);
         manager.userInterface = userInterface;
+        UserInterfaceBuilder.Build(userInterface);
 
         manager.kidloomIntro = BuildSplash(userInterface.transform);
 

@@ -13,8 +13,8 @@ public class RoomIntegrityTests
     private const int Scenery = 1 << InteractionLayers.Default;
     private const int Floors = 1 << InteractionLayers.Surfaces;
 
-    private static readonly float[] Heights = [0.2f, 1.5f, 3.5f, L.WallHeight - 0.2f];
-    private static readonly float[] Depths = [L.RoomFront + 0.2f, 0f, L.RoomBack - 0.3f];
+    private static readonly float[] s_heights = [0.2f, 1.5f, 3.5f, L.WallHeight - 0.2f];
+    private static readonly float[] s_depths = [L.RoomFront + 0.2f, 0f, L.RoomBack - 0.3f];
 
     [Fact]
     public void Every_room_is_closed_at_both_sides_and_the_back_and_its_floor_has_no_gaps()
@@ -30,9 +30,9 @@ public class RoomIntegrityTests
         foreach (LocationNavigationController room in rooms)
         {
             Transform t = room.transform;
-            foreach (float y in Heights)
+            foreach (float y in s_heights)
             {
-                foreach (float z in Depths)
+                foreach (float z in s_depths)
                 {
                     // From the middle of the room to each side: a wall of this room, no further than its edge.
                     foreach (int side in new[] { -1, 1 })

@@ -8,7 +8,7 @@ namespace Kidloom.Game.Tests.gadgets;
 /// <summary>Drawers, doors and lids: parts that toggle between two poses.</summary>
 public class TwoPoseTests
 {
-    private static readonly Vector3 Shut = Vector3.Zero, Open = new(0f, 0f, -0.6f);
+    private static readonly Vector3 s_shut = Vector3.Zero, s_open = new(0f, 0f, -0.6f);
 
     private static FeedbackActionMoveTransform Drawer(GameObject prop, bool openOnStart)
     {
@@ -16,11 +16,11 @@ public class TwoPoseTests
         part.transform.SetParent(prop.transform, false);
         FeedbackActionMoveTransform move = prop.AddComponent<FeedbackActionMoveTransform>();
         move.target = part.transform;
-        move.positionOnEnabled = Open;
+        move.positionOnEnabled = s_open;
         move.tweenerTimeOnEnabled = 0.5f;
         move.tweenerDelayOnEnabled = 0.25f;
         move.tweenerEaseOnEnabled = Ease.Linear;
-        move.positionOnDisabled = Shut;
+        move.positionOnDisabled = s_shut;
         move.tweenerTimeOnDisabled = 0.5f;
         move.tweenerEaseOnDisabled = Ease.Linear;
         move.isEnabledOnStart = openOnStart;
@@ -40,7 +40,7 @@ public class TwoPoseTests
         Assert.Equal(delay, move!.targetTweener.delay);
         Assert.Equal(seconds, move.targetTweener.duration);
         world.RunSeconds(0.8f);
-        Assert.Equal(openOnStart ? Open : Shut, move.target!.localPosition);
+        Assert.Equal(openOnStart ? s_open : s_shut, move.target!.localPosition);
     }
 
     [Fact]
@@ -60,7 +60,7 @@ public class TwoPoseTests
         world.RunSeconds(0.1f);
         Assert.InRange(move.target.localPosition.Z, midway + 0.01f, 0f); // already on its way back, no jump
         world.RunSeconds(0.5f);
-        Assert.Equal(Shut, move.target.localPosition);
+        Assert.Equal(s_shut, move.target.localPosition);
     }
 
     public static TheoryData<string> Kinds => new() { "rotate", "scale" };
