@@ -129,6 +129,7 @@ public sealed class SceneSound : Singleton<SceneSound>
     public AudioClip? plantRustle;
     public AudioClip? doorOpen;
     public AudioClip? doorClose;
+    public AudioClip? handDryer;
 
     /// <summary>Index of the track now playing.</summary>
     public int actualMusicNumber;

@@ -129,6 +129,7 @@ public static class SceneSoundCatalogue
         Clip(s => ref s.plantRustle, GadgetSounds.PlantRustle),
         Clip(s => ref s.doorOpen, MachineSounds.DoorOpen),
         Clip(s => ref s.doorClose, MachineSounds.DoorClose),
+        Clip(s => ref s.handDryer, RoomSounds.HandDryer),
     ];
 
     /// <summary>
