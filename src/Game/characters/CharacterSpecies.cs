@@ -1,0 +1,9 @@
+/// <summary>What kind of creature a character is, for voices, food, drink and treatments.</summary>
+public enum CharacterSpecies
+{
+    Human = 0,
+    Android = 1,
+    Cat = 2,
+    Dog = 3,
+    Pig = 4,
+}
