@@ -31,7 +31,7 @@ public sealed class SoundGenerationBenchmark : IBenchmark
         {
             SoundLibrary.Forget();
             sw.Restart();
-            SoundLibrary.Prepare(SceneSoundCatalogue.Clips.Select(c => c.sound));
+            SoundLibrary.Prepare(SceneSoundCatalogue.Clips.Select(c => c.name));
             effects[i] = sw.Elapsed.TotalMilliseconds;
         }
         Array.Sort(effects);

@@ -50,7 +50,7 @@ public sealed class InteractionDragBenchmark : IBenchmark
             gameDelegate.touchRaycaster2D = camera.gameObject.AddComponent<Physics2DRaycaster>();
 
             var roomObject = new GameObject("Room");
-            Transform loose = new GameObject("Interactables").transform;
+            Transform loose = new GameObject(ChildNames.Interactables).transform;
             loose.SetParent(roomObject.transform, false);
             InteractableBuilder.AddBox(roomObject.transform, "Floor", InteractionLayers.Surfaces, new Vector3(30f, 10f, 30f), false, new Vector3(0f, -5f, 0f));
             room = roomObject.AddComponent<LocationNavigationController>();

@@ -35,7 +35,7 @@ public sealed class NavigationBenchmark : IBenchmark
             for (int i = 0; i < locations.Length; i++)
             {
                 var go = new GameObject("Room" + i);
-                new GameObject("Interactables").transform.SetParent(go.transform, false);
+                new GameObject(ChildNames.Interactables).transform.SetParent(go.transform, false);
                 LocationNavigationController location = go.AddComponent<LocationNavigationController>();
                 location.allowScroll = true;
                 location.locationCameraPosition = new Vector3(i * 6f, (i / 6) * 8f, -10f);

@@ -108,6 +108,9 @@ public sealed class AudioSource : Behaviour
         }
     }
 
+    /// <summary>How many times <see cref="Play"/> has started the clip: a caller that kept the source can tell whether it still plays its own sound.</summary>
+    public int playCount { get; private set; }
+
     /// <summary>Plays <see cref="clip"/> from the start (or from <see cref="time"/> if it was set while stopped).</summary>
     public void Play()
     {
@@ -118,6 +121,7 @@ public sealed class AudioSource : Behaviour
             return;
         }
         double from = _main.active ? 0 : _main.position;
+        playCount++;
         _main.Start(_clip, 1f);
         _main.position = from;
         _paused = false;

@@ -5,4 +5,10 @@ public interface ITraceSink
 {
     /// <summary>One event of <paramref name="kind"/> with up to three string fields (null keys are left out).</summary>
     void Write(string kind, string? key1, string? value1, string? key2, string? value2, string? key3, string? value3);
+
+    /// <summary>
+    /// One event whose second field is already JSON (a number, an array): <paramref name="json2"/>
+    /// is written as it stands. Sinks that keep plain text get it as a string.
+    /// </summary>
+    void WriteRaw(string kind, string key1, string value1, string key2, string json2) => Write(kind, key1, value1, key2, json2, null, null);
 }

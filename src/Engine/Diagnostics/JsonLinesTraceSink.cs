@@ -35,6 +35,22 @@ public sealed class JsonLinesTraceSink : ITraceSink, IDisposable
         _stream.Flush();
     }
 
+    public void WriteRaw(string kind, string key1, string value1, string key2, string json2)
+    {
+        _json.Reset(_stream);
+        _json.WriteStartObject();
+        _json.WriteNumber("f", Time.frameCount);
+        _json.WriteNumber("t", Math.Round(Time.time, 4));
+        _json.WriteString("ev", kind);
+        _json.WriteString(key1, value1);
+        _json.WritePropertyName(key2);
+        _json.WriteRawValue(json2, skipInputValidation: false);
+        _json.WriteEndObject();
+        _json.Flush();
+        _stream.Write(s_newline);
+        _stream.Flush();
+    }
+
     public void Dispose()
     {
         _json.Dispose();

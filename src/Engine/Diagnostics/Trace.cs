@@ -18,6 +18,9 @@ public static class Trace
     public static void Emit(string kind, string key1, string value1, string key2, string value2, string key3, string value3) =>
         sink?.Write(kind, key1, value1, key2, value2, key3, value3);
 
+    /// <summary>An event with a string field and a JSON field (see <see cref="TraceFormat"/> for numbers and points).</summary>
+    public static void EmitRaw(string kind, string key1, string value1, string key2, string json2) => sink?.WriteRaw(kind, key1, value1, key2, json2);
+
     /// <summary>The path of an object in the scene tree, "Scene/Root/Child", as the trace and scripts name it.</summary>
     public static string PathOf(GameObject? go)
     {

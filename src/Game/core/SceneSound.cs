@@ -170,12 +170,4 @@ public sealed class SceneSound : Singleton<SceneSound>
             PlayMusic();
         });
     }
-
-    /// <summary>Finds a clip by its field name (for tools and tests); null when there is none.</summary>
-    public AudioClip? ClipByName(string fieldName) =>
-        typeof(SceneSound).GetField(fieldName)?.GetValue(this) as AudioClip;
-
-    /// <summary>The names of every clip field, in catalogue order.</summary>
-    public static IEnumerable<string> ClipFieldNames() =>
-        typeof(SceneSound).GetFields().Where(f => f.FieldType == typeof(AudioClip)).Select(f => f.Name);
 }

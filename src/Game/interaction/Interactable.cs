@@ -76,11 +76,11 @@ public sealed class Interactable : MonoBehaviour, IPointerClickHandler, IBeginDr
     protected override void Awake()
     {
         interactableRigidbody = GetComponent<Rigidbody>();
-        surfaceCollider = FindChildCollider("SurfaceCollider");
-        betweenInteractablesCollider = FindChildCollider("BetweenInteractablesCollider");
-        view = transform.Find("View");
-        _interactionTarget = transform.Find("InteractionTarget") ?? view;
-        touchDetector = (transform.Find("TouchDetector") ?? transform.Find("View/PhysicTouchDetectors/TouchDetector"))?.gameObject;
+        surfaceCollider = FindChildCollider(ChildNames.SurfaceCollider);
+        betweenInteractablesCollider = FindChildCollider(ChildNames.BetweenInteractablesCollider);
+        view = transform.Find(ChildNames.View);
+        _interactionTarget = transform.Find(ChildNames.InteractionTarget) ?? view;
+        touchDetector = (transform.Find(ChildNames.TouchDetector) ?? transform.Find(ChildNames.ViewTouchDetector))?.gameObject;
         storable = GetComponent<StorableProperty>();
         if (view is null || surfaceCollider is null || betweenInteractablesCollider is null)
             Debug.LogError($"<color=red>Interactable {name} is missing its View, SurfaceCollider or BetweenInteractablesCollider child</color>");

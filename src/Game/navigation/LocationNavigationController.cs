@@ -75,7 +75,7 @@ public sealed class LocationNavigationController : MonoBehaviour
 
     protected override void Awake()
     {
-        Transform? group = transform.Find("Interactables");
+        Transform? group = transform.Find(ChildNames.Interactables);
         if (group is null)
         {
             Debug.LogWarning("Location " + gameObject.name + " has no \"Interactables\" child; loose objects are parented to the location itself.");

@@ -31,7 +31,7 @@ public static class HospitalBuilder
             LocationNavigationController location = locations[i];
             Transform room = location.transform;
             RoomShell.Build(room, plan, location);
-            plan.furnish(new RoomContext(room, room.Find("Interactables")!, plan.floor));
+            plan.furnish(new RoomContext(room, room.Find(ChildNames.Interactables)!, plan.floor));
 
             byPlace.TryGetValue((plan.floor, plan.column - 1), out LocationNavigationController? left);
             byPlace.TryGetValue((plan.floor, plan.column + 1), out LocationNavigationController? right);
@@ -66,7 +66,7 @@ public static class HospitalBuilder
     {
         var root = new GameObject(plan.name);
         root.transform.localPosition = L.RoomOrigin(plan.floor, plan.column);
-        Parts.Group("Interactables", root.transform, Vector3.Zero);
+        Parts.Group(ChildNames.Interactables, root.transform, Vector3.Zero);
         LocationNavigationController location = root.AddComponent<LocationNavigationController>();
         Vector3 camera = L.CameraPosition(plan.floor, plan.column);
         location.locationCameraPosition = camera;

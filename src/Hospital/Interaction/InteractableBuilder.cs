@@ -30,16 +30,16 @@ public static class InteractableBuilder
         // drop pose comes from the view's tweens.
         body.constraints = RigidbodyConstraints.FreezeRotation;
 
-        AddBox(root.transform, "SurfaceCollider", InteractionLayers.Resting, size, trigger: false);
-        AddBox(root.transform, "BetweenInteractablesCollider", InteractionLayers.Between, size * 1.05f, trigger: false);
-        Parts.Group("View", root.transform, Vector3.Zero);
-        Parts.Group("InteractionTarget", root.transform, Vector3.Zero);
+        AddBox(root.transform, ChildNames.SurfaceCollider, InteractionLayers.Resting, size, trigger: false);
+        AddBox(root.transform, ChildNames.BetweenInteractablesCollider, InteractionLayers.Between, size * 1.05f, trigger: false);
+        Parts.Group(ChildNames.View, root.transform, Vector3.Zero);
+        Parts.Group(ChildNames.InteractionTarget, root.transform, Vector3.Zero);
         // A little larger than the toy, so small fingers find it.
-        AddBox(root.transform, "TouchDetector", InteractionLayers.Touch, size * 1.25f + new Vector3(0.1f), trigger: true);
+        AddBox(root.transform, ChildNames.TouchDetector, InteractionLayers.Touch, size * 1.25f + new Vector3(0.1f), trigger: true);
         return root.AddComponent<Interactable>();
     }
 
-    public static Transform View(Interactable it) => it.transform.Find("View")!;
+    public static Transform View(Interactable it) => it.transform.Find(ChildNames.View)!;
 
     /// <summary>Makes the object storable with its stored pose and size class.</summary>
     public static StorableProperty Storable(Interactable it, StorableSize size, StorableType type = StorableType.Generic, bool exclusive = false)

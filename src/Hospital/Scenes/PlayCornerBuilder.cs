@@ -21,7 +21,7 @@ public static class PlayCornerBuilder
         var cameraObject = PlainRoomBuilder.BuildCameras().gameObject;
 
         var locationObject = new GameObject("PlayRoom");
-        var interactables = new GameObject("Interactables");
+        var interactables = new GameObject(ChildNames.Interactables);
         interactables.transform.SetParent(locationObject.transform, false);
         PlainRoomBuilder.BuildShell(locationObject.transform);
         // Deep, so a toy the finger presses hard into the floor is pushed back up, never out of the bottom.

@@ -21,7 +21,7 @@ public static class AnimalSounds
             new Syllable(0.22f, Vowel.I, Vowel.A, 1f, 1.3f, 0.9f, 0.03f, 0.02f, 0.15f),
             new Syllable(0.34f, Vowel.A, Vowel.U, 1.3f, 0.85f, 1f, 0.01f, 0.12f, 0.15f),
         ], gap: 0f);
-        return Finish(b, "cat1Pickup");
+        return Finish(b);
     }
 
     /// <summary>A kitten's two quick high "mew, mew?", the second asking.</summary>
@@ -31,7 +31,7 @@ public static class AnimalSounds
         var voice = new FormantVoice { pitch = 720f, formantScale = 1.75f, vibratoDepth = 0.3f, vibratoHz = 7f, seed = 52u };
         voice.Say(b, 0.01f, new Syllable(0.17f, Vowel.I, Vowel.U, 1.1f, 0.92f, 1f, 0.02f, 0.06f, 0.2f));
         voice.Say(b, 0.32f, new Syllable(0.24f, Vowel.I, Vowel.U, 1f, 1.2f, 0.9f, 0.02f, 0.08f, 0.2f));
-        return Finish(b, "cat2Pickup");
+        return Finish(b);
     }
 
     /// <summary>A friendly dog's "woof woof": short, breathy, the pitch dropping fast.</summary>
@@ -45,7 +45,7 @@ public static class AnimalSounds
             Noise(b, at, 0.02f, new Envelope(0.002f, 0.04f, 0f, 0.02f), FilterMode.LowPass, Sweep.Constant(900f), 0.35f, 530u + (uint)i);
             voice.Say(b, at, new Syllable(0.13f, Vowel.U, Vowel.A, 1.35f, 0.75f, 1f, 0.005f, 0.06f, 0.35f));
         }
-        return Finish(b, "dog1Pickup");
+        return Finish(b);
     }
 
     /// <summary>A little dog's three bright "yip yip yip".</summary>
@@ -56,7 +56,7 @@ public static class AnimalSounds
         float[] lift = [1.4f, 1.5f, 1.35f];
         for (int i = 0; i < lift.Length; i++)
             voice.Say(b, 0.01f + i * 0.18f, new Syllable(0.08f, Vowel.E, Vowel.A, lift[i], lift[i] * 0.75f, 1f, 0.004f, 0.04f, 0.25f));
-        return Finish(b, "dog2Pickup");
+        return Finish(b);
     }
 
     /// <summary>"Oink oink": a low nasal grunt with a rough wobble, "oi" closing to a hum.</summary>
@@ -73,7 +73,7 @@ public static class AnimalSounds
                 new Syllable(0.07f, Vowel.M, Vowel.M, 0.95f, 0.85f, 0.7f, 0.005f, 0.04f, 0.2f),
             ], gap: 0f);
         }
-        return Finish(b, "pig1Pickup");
+        return Finish(b);
     }
 
     /// <summary>A piglet's happy squeal, "wee-wee!", rising each time.</summary>
@@ -83,7 +83,7 @@ public static class AnimalSounds
         var voice = new FormantVoice { pitch = 430f, formantScale = 1.45f, vibratoDepth = 0.6f, vibratoHz = 18f, seed = 56u };
         voice.Say(b, 0.01f, new Syllable(0.2f, Vowel.U, Vowel.I, 1f, 1.45f, 1f, 0.02f, 0.05f, 0.25f));
         voice.Say(b, 0.3f, new Syllable(0.26f, Vowel.U, Vowel.I, 1.1f, 1.7f, 1f, 0.02f, 0.08f, 0.25f));
-        return Finish(b, "pig2Pickup");
+        return Finish(b);
     }
 
     /// <summary>The droid's happy chatter: quick electronic bleeps sliding about.</summary>
@@ -96,6 +96,6 @@ public static class AnimalSounds
             Beep(b, 0.01f + i * 0.11f, bleeps[i].hz, 0.07f, 0.5f, glideTo: bleeps[i].glide);
             Beep(b, 0.01f + i * 0.11f, bleeps[i].hz * 0.5f, 0.07f, 0.15f, Waveform.Square, bleeps[i].glide);
         }
-        return Finish(b, "droidPickup");
+        return Finish(b);
     }
 }

@@ -18,7 +18,7 @@ public static class CharacterMoodSounds
             new Syllable(0.16f, Vowel.M, Vowel.M, 1f, 1.12f, 0.8f, 0.02f, 0.02f, 0.05f),
             new Syllable(0.3f, Vowel.E, Vowel.I, St(5), St(9), 1f, 0.02f, 0.12f, 0.15f),
         ], gap: 0.01f);
-        return Finish(b, "characterCaptured");
+        return Finish(b);
     }
 
     /// <summary>A poorly, wobbly "ohhh" sinking down, over a sickly bubbling.</summary>
@@ -31,7 +31,7 @@ public static class CharacterMoodSounds
         voice.Say(b, 0.02f, new Syllable(0.75f, Vowel.O, Vowel.U, 1f, 0.72f, 1f, 0.05f, 0.2f, 0.3f));
         float[] bubbles = [0.1f, 0.35f, 0.55f, 0.8f];
         for (int i = 0; i < bubbles.Length; i++) Beep(b, bubbles[i], 180f + 40f * (i % 2), 0.05f, 0.3f, glideTo: 1.8f);
-        return Finish(b, "characterInfected");
+        return Finish(b);
     }
 
     /// <summary>A sparkling rise of bells, then a cheerful "yay!": all better.</summary>
@@ -42,6 +42,6 @@ public static class CharacterMoodSounds
         for (int i = 0; i < sparkle.Length; i++) Ding(b, i * 0.06f, Note.Hz(sparkle[i]), 0.5f, 0.3f, 0.5f);
         FormantVoice voice = VoiceProfile.KidMale.CreateVoice(seed: 63u);
         voice.Say(b, 0.42f, new Syllable(0.45f, Vowel.E, Vowel.A, St(5), St(10), 1f, 0.02f, 0.2f, 0.1f));
-        return Finish(b, "characterCured");
+        return Finish(b);
     }
 }

@@ -27,7 +27,7 @@ public static class CharacterSounds
             voice.Say(b, at, hee);
             at += 0.145f;
         }
-        return b.Fade().Normalize(Peak * 0.85f).Balanced().ToClip($"{who.name}Pickup");
+        return b.Fade().Normalize(Peak * 0.85f).Balanced().ToClip();
     }
 
     /// <summary>"Hmm?": a closed-mouth hum dipping, then rising like a question.</summary>
@@ -40,7 +40,7 @@ public static class CharacterSounds
             new Syllable(0.3f, Vowel.M, Vowel.M, 1f, 0.88f, 0.9f, 0.04f, 0.02f, 0.05f),
             new Syllable(0.38f, Vowel.M, Vowel.Schwa, 0.88f, 1.28f, 1f, 0.02f, 0.12f, 0.05f),
         ], gap: 0f);
-        return b.Fade().Normalize(Peak * 0.8f).Balanced().ToClip($"{who.name}Dubious");
+        return b.Fade().Normalize(Peak * 0.8f).Balanced().ToClip();
     }
 
     /// <summary>"Aaah": the mouth opening wide, as at the doctor's.</summary>
@@ -49,7 +49,7 @@ public static class CharacterSounds
         var b = new SynthBuffer(1.3f);
         FormantVoice voice = who.CreateVoice(seed: 13u);
         voice.Say(b, 0.01f, new Syllable(1.0f, Vowel.Schwa, Vowel.A, 1.05f, 0.96f, 1f, 0.08f, 0.2f, 0.1f));
-        return b.Fade().Normalize(Peak * 0.8f).Balanced().ToClip($"{who.name}OpenMouth");
+        return b.Fade().Normalize(Peak * 0.8f).Balanced().ToClip();
     }
 
     /// <summary>"Nom nom nom" with a little crunch on each bite.</summary>
@@ -69,7 +69,7 @@ public static class CharacterSounds
             crunch.seed = 200u + (uint)i;
             b.Add(crunch, at + 0.16f, 0.8f);
         }
-        return b.Fade().Normalize(Peak * 0.8f).Balanced().ToClip("characterEating");
+        return b.Fade().Normalize(Peak * 0.8f).Balanced().ToClip();
     }
 
     /// <summary>Three gulps, then a happy "aah".</summary>
@@ -84,7 +84,7 @@ public static class CharacterSounds
         for (int i = 0; i < 3; i++) b.AddNote(gulp, 190f + 20f * i, 0.02f + i * 0.26f, gulp.duration);
         FormantVoice voice = who.CreateVoice(seed: 15u);
         voice.Say(b, 0.85f, new Syllable(0.4f, Vowel.A, Vowel.Schwa, 1.12f, 0.92f, 0.7f, 0.03f, 0.15f, 0.45f));
-        return b.Fade().Normalize(Peak * 0.8f).Balanced().ToClip("characterDrinking");
+        return b.Fade().Normalize(Peak * 0.8f).Balanced().ToClip();
     }
 
     /// <summary>Four happy claps.</summary>
@@ -104,6 +104,6 @@ public static class CharacterSounds
             b.Add(clap, 0.01f + when[i]);
             b.Add(clap, 0.018f + when[i], 0.6f);
         }
-        return b.Fade().Normalize(Peak * 0.85f).Balanced().ToClip("characterClap");
+        return b.Fade().Normalize(Peak * 0.85f).Balanced().ToClip();
     }
 }

@@ -15,7 +15,7 @@ public static class HintPhrases
     private static readonly VoiceProfile Helper = new("helper", 235f, 1.2f);
 
     /// <summary>"Hel-lo! Come o-ver here?": a greeting that ends rising, calling the child over to someone.</summary>
-    public static AudioClip Greeting() => Phrase("YindaoNpc", 41u,
+    public static AudioClip Greeting() => Phrase(41u,
     [
         new(0.2f, Vowel.Schwa, Vowel.E, St(4), St(5)),
         new(0.32f, Vowel.M, Vowel.O, St(9), St(7)),
@@ -27,7 +27,7 @@ public static class HintPhrases
     ]);
 
     /// <summary>"Mm, a drink of wa-ter?": a wave-like tune, down and up like pouring.</summary>
-    public static AudioClip Drink() => Phrase("YindaoShuibei", 42u,
+    public static AudioClip Drink() => Phrase(42u,
     [
         new(0.28f, Vowel.M, Vowel.M, St(7), St(9)),
         new(0.22f, Vowel.U, Vowel.I, St(9), St(5)),
@@ -39,7 +39,7 @@ public static class HintPhrases
     ]);
 
     /// <summary>"La-di-da-di-dum": a skipping tune stepping down, like a playful "try this".</summary>
-    public static AudioClip TryThis() => Phrase("Yindao3", 43u,
+    public static AudioClip TryThis() => Phrase(43u,
     [
         new(0.18f, Vowel.Schwa, Vowel.A, St(12), St(12)),
         new(0.16f, Vowel.E, Vowel.I, St(9), St(9)),
@@ -51,7 +51,7 @@ public static class HintPhrases
     ], gap: 0.05f);
 
     /// <summary>"Up, up, up we go!": the lift's hint climbing the scale to a held, happy "aah".</summary>
-    public static AudioClip LiftRide() => Phrase("YindaoDianti", 44u,
+    public static AudioClip LiftRide() => Phrase(44u,
     [
         new(0.16f, Vowel.U, Vowel.A, St(0), St(0)),
         new(0.16f, Vowel.U, Vowel.A, St(2), St(2)),
@@ -65,7 +65,7 @@ public static class HintPhrases
     /// <summary>A syllable with no sound: a breath between the phrase's parts.</summary>
     private static Syllable Pause(float seconds) => new(seconds, Vowel.M, Vowel.M, loudness: 0f);
 
-    private static AudioClip Phrase(string name, uint seed, Syllable[] syllables, float gap = 0.03f)
+    private static AudioClip Phrase(uint seed, Syllable[] syllables, float gap = 0.03f)
     {
         float seconds = 0.1f;
         foreach (Syllable s in syllables) seconds += s.duration + gap;
@@ -80,6 +80,6 @@ public static class HintPhrases
             syllables[i] = s with { attack = 0.03f, release = 0.08f, breath = 0.1f };
         }
         voice.SayAll(b, 0.05f, syllables, gap);
-        return Finish(b, name, EffectPeak * 1.1f, 0.05f);
+        return Finish(b, EffectPeak * 1.1f, 0.05f);
     }
 }

@@ -1,146 +1,151 @@
-using System.Reflection;
+using System.Runtime.CompilerServices;
 using Kidloom.Engine.Audio;
 
 namespace Kidloom.Hospital.Sounds;
 
-/// <summary>Sets the game scene's catalogue of clips: every purpose gets its own generated sound.</summary>
+/// <summary>
+/// The game scene's catalogue of clips: every clip field of <see cref="SceneSound"/> and the recipe
+/// that makes its sound, one row each. A new sound is a recipe and a row here (and its field).
+/// </summary>
 public static class SceneSoundCatalogue
 {
-    /// <summary>Which generated sound each clip field of the scene's catalogue plays, in catalogue order.</summary>
-    public static readonly (string field, string sound)[] Clips =
+    /// <summary>Every clip of the scene, in catalogue order; a clip is named after its field unless the row says otherwise.</summary>
+    public static readonly SceneClip[] Clips =
     [
-        ("OnTapSound", "OnTapSound"),
-        ("OnSuccess", "OnSuccess"),
-        ("OnDrag", "OnDrag"),
-        ("OnDrop", "OnDrop"),
-        ("YindaoNpc", "YindaoNpc"),
-        ("YindaoShuibei", "YindaoShuibei"),
-        ("Yindao3", "Yindao3"),
-        ("YindaoDianti", "YindaoDianti"),
-        ("GenericButton", "GenericButton"),
-        ("OpenWindow", "OpenWindow"),
-        ("CloseWindow", "CloseWindow"),
-        ("ParentalGateRightButton", "ParentalGateRightButton"),
-        ("ParentalGateWrongButton", "ParentalGateWrongButton"),
-        ("ParentalGateSuccess", "ParentalGateSuccess"),
-        ("ChangeRoom", "ChangeRoom"),
-        ("characterClap", "characterClap"),
-        ("characterCaptured", "characterCaptured"),
-        ("adultMaleOpenMouth", "adultMaleOpenMouth"),
-        ("adultFemaleOpenMouth", "adultFemaleOpenMouth"),
-        ("teenMaleOpenMouth", "teenMaleOpenMouth"),
-        ("teenFemaleOpenMouth", "teenFemaleOpenMouth"),
-        ("kidMaleOpenMouth", "kidMaleOpenMouth"),
-        ("kidFemaleOpenMouth", "kidFemaleOpenMouth"),
-        ("characterDrinking", "characterDrinking"),
-        ("characterEating", "characterEating"),
-        ("adultMalePickup", "adultMalePickup"),
-        ("adultFemalePickup", "adultFemalePickup"),
-        ("teenMalePickup", "teenMalePickup"),
-        ("teenFemalePickup", "teenFemalePickup"),
-        ("kidMalePickup", "kidMalePickup"),
-        ("kidFemalePickup", "kidFemalePickup"),
-        ("babyPickup", "babyPickup"),
-        ("cat1Pickup", "cat1Pickup"),
-        ("cat2Pickup", "cat2Pickup"),
-        ("dog1Pickup", "dog1Pickup"),
-        ("dog2Pickup", "dog2Pickup"),
-        ("pig1Pickup", "pig1Pickup"),
-        ("pig2Pickup", "pig2Pickup"),
-        ("droidPickup", "droidPickup"),
-        ("adultMaleDubious", "adultMaleDubious"),
-        ("adultFemaleDubious", "adultFemaleDubious"),
-        ("teenMaleDubious", "teenMaleDubious"),
-        ("teenFemaleDubious", "teenFemaleDubious"),
-        ("kidMaleDubious", "kidMaleDubious"),
-        ("kidFemaleDubious", "kidFemaleDubious"),
-        ("babyDubious", "babyDubious"),
-        ("taxiOpensDoor", "taxiOpensDoor"),
-        ("taxiOpensTrunk", "taxiOpensTrunk"),
-        ("taxiClosesDoor", "taxiClosesDoor"),
-        ("taxiDrivesAway", "taxiDrivesAway"),
-        ("flushToilet", "flush"),
-        ("slime", "slime"),
-        ("clockClip", "clockClip"),
-        ("smokeBurst", "smokeBurst"),
-        ("liquidRefill", "liquidRefill"),
-        ("vendingMachineServed", "vendingMachineServed"),
-        ("bedLifted", "bedLifted"),
-        ("bedRaised", "bedRaised"),
-        ("heartMonitor", "heartMonitor"),
-        ("machineError", "machine_error"),
-        ("characterInfected", "characterInfected"),
-        ("characterCured", "characterCured"),
-        ("wrapGift", "wrapGift"),
-        ("openCashRegister", "openCashRegister"),
-        ("closeCashRegister", "closeCashRegister"),
-        ("atmOnTap", "atmOnTap"),
-        ("ticketDispenserOnTap", "ticketDispenserOnTap"),
-        ("elevatorOnFloor", "elevatorOnFloor"),
-        ("ambulanceComing", "ambulanceComing"),
-        ("ambulanceSirenComing", "ambulanceSirenComing"),
-        ("ambulanceGoing1", "ambulanceGoing1"),
-        ("ambulanceGoing2", "ambulanceGoing2"),
-        ("ambulanceSirenGoing", "ambulanceSirenGoing"),
-        ("ambulanceOpenDoor", "ambulanceOpenDoor"),
-        ("ambulanceCloseDoor", "ambulanceCloseDoor"),
-        ("cleaningRobotOn", "cleaningRobotOn"),
-        ("cleaningRobotOff", "cleaningRobotOff"),
-        ("printerOnTap", "printerOnTap"),
-        ("scannerProcessing", "scannerProcessing"),
-        ("scannerFinished", "scannerFinished"),
-        ("heightAnalyzerFinished", "heightAnalyzerFinished"),
-        ("officeArmOn", "officeArmOn"),
-        ("officeArmOff", "officeArmOff"),
-        ("bowlRefill", "bowlRefill"),
-        ("bowlEat", "bowlEat"),
-        ("vetScanner", "vetScanner"),
-        ("scaleLid", "scaleLid"),
-        ("birthButton", "birthButton"),
-        ("birthBedUp", "birthBedUp"),
-        ("birthSequence", "birthSequence"),
-        ("birthBedDown", "birthBedDown"),
-        ("reverseBirthSequence", "reverseBirthSequence"),
-        ("healerDoorOpen", "healerDoorOpen"),
-        ("healerDoorClose", "healerDoorClose"),
-        ("healerWorking", "healerWorking"),
-        ("servoArm1", "servo_up"),
-        ("servoArm2", "servo_down"),
-        ("xRayOn", "xRayOn"),
-        ("centrifugeOpen", "centrifugeOpen"),
-        ("centrifugeClose", "centrifugeClose"),
-        ("centrifugeSpin", "centrifugeSpin"),
-        ("respirator", "respirator"),
-        ("subtleTech1", "subtleTech1"),
-        ("subtleTech2", "subtleTech2"),
-        ("ovenWorking", "ovenWorking"),
-        ("ovenEnded", "ovenEnded"),
+        Clip(s => ref s.OnTapSound, UiSounds.TapPop),
+        Clip(s => ref s.OnSuccess, UiSounds.Success),
+        Clip(s => ref s.OnDrag, UiSounds.Drag),
+        Clip(s => ref s.OnDrop, UiSounds.Drop),
+        Clip(s => ref s.YindaoNpc, HintPhrases.Greeting),
+        Clip(s => ref s.YindaoShuibei, HintPhrases.Drink),
+        Clip(s => ref s.Yindao3, HintPhrases.TryThis),
+        Clip(s => ref s.YindaoDianti, HintPhrases.LiftRide),
+        Clip(s => ref s.GenericButton, UiSounds.Button),
+        Clip(s => ref s.OpenWindow, UiSounds.WindowOpen),
+        Clip(s => ref s.CloseWindow, UiSounds.WindowClose),
+        Clip(s => ref s.ParentalGateRightButton, UiSounds.GateRight),
+        Clip(s => ref s.ParentalGateWrongButton, UiSounds.GateWrong),
+        Clip(s => ref s.ParentalGateSuccess, UiSounds.GateSuccess),
+        Clip(s => ref s.ChangeRoom, UiSounds.RoomChange),
+        Clip(s => ref s.characterClap, () => CharacterSounds.Clapping()),
+        Clip(s => ref s.characterCaptured, CharacterMoodSounds.Captured),
+        Clip(s => ref s.adultMaleOpenMouth, () => CharacterSounds.OpenMouthAah(VoiceProfile.AdultMale)),
+        Clip(s => ref s.adultFemaleOpenMouth, () => CharacterSounds.OpenMouthAah(VoiceProfile.AdultFemale)),
+        Clip(s => ref s.teenMaleOpenMouth, () => CharacterSounds.OpenMouthAah(VoiceProfile.TeenMale)),
+        Clip(s => ref s.teenFemaleOpenMouth, () => CharacterSounds.OpenMouthAah(VoiceProfile.TeenFemale)),
+        Clip(s => ref s.kidMaleOpenMouth, () => CharacterSounds.OpenMouthAah(VoiceProfile.KidMale)),
+        Clip(s => ref s.kidFemaleOpenMouth, () => CharacterSounds.OpenMouthAah(VoiceProfile.KidFemale)),
+        Clip(s => ref s.characterDrinking, () => CharacterSounds.Drinking(VoiceProfile.KidMale)),
+        Clip(s => ref s.characterEating, () => CharacterSounds.Eating(VoiceProfile.KidFemale)),
+        Clip(s => ref s.adultMalePickup, () => CharacterSounds.Giggle(VoiceProfile.AdultMale)),
+        Clip(s => ref s.adultFemalePickup, () => CharacterSounds.Giggle(VoiceProfile.AdultFemale)),
+        Clip(s => ref s.teenMalePickup, () => CharacterSounds.Giggle(VoiceProfile.TeenMale)),
+        Clip(s => ref s.teenFemalePickup, () => CharacterSounds.Giggle(VoiceProfile.TeenFemale)),
+        Clip(s => ref s.kidMalePickup, () => CharacterSounds.Giggle(VoiceProfile.KidMale)),
+        Clip(s => ref s.kidFemalePickup, () => CharacterSounds.Giggle(VoiceProfile.KidFemale)),
+        Clip(s => ref s.babyPickup, () => CharacterSounds.Giggle(VoiceProfile.Baby)),
+        Clip(s => ref s.cat1Pickup, AnimalSounds.CatMeow),
+        Clip(s => ref s.cat2Pickup, AnimalSounds.KittenMew),
+        Clip(s => ref s.dog1Pickup, AnimalSounds.DogWoof),
+        Clip(s => ref s.dog2Pickup, AnimalSounds.PuppyYip),
+        Clip(s => ref s.pig1Pickup, AnimalSounds.PigOink),
+        Clip(s => ref s.pig2Pickup, AnimalSounds.PigletSqueal),
+        Clip(s => ref s.droidPickup, AnimalSounds.DroidBleeps),
+        Clip(s => ref s.adultMaleDubious, () => CharacterSounds.DubiousHum(VoiceProfile.AdultMale)),
+        Clip(s => ref s.adultFemaleDubious, () => CharacterSounds.DubiousHum(VoiceProfile.AdultFemale)),
+        Clip(s => ref s.teenMaleDubious, () => CharacterSounds.DubiousHum(VoiceProfile.TeenMale)),
+        Clip(s => ref s.teenFemaleDubious, () => CharacterSounds.DubiousHum(VoiceProfile.TeenFemale)),
+        Clip(s => ref s.kidMaleDubious, () => CharacterSounds.DubiousHum(VoiceProfile.KidMale)),
+        Clip(s => ref s.kidFemaleDubious, () => CharacterSounds.DubiousHum(VoiceProfile.KidFemale)),
+        Clip(s => ref s.babyDubious, () => CharacterSounds.DubiousHum(VoiceProfile.Baby)),
+        Clip(s => ref s.taxiOpensDoor, VehicleSounds.TaxiDoorOpen),
+        Clip(s => ref s.taxiOpensTrunk, VehicleSounds.TaxiTrunkOpen),
+        Clip(s => ref s.taxiClosesDoor, VehicleSounds.TaxiDoorClose),
+        Clip(s => ref s.taxiDrivesAway, VehicleSounds.TaxiDriveAway),
+        Clip(s => ref s.flushToilet, MachineSounds.Flush, sound: "flush"),
+        Clip(s => ref s.slime, RoomSounds.Slime),
+        Clip(s => ref s.clockClip, ShopSounds.ClockTicks),
+        Clip(s => ref s.smokeBurst, RoomSounds.SmokeBurst),
+        Clip(s => ref s.liquidRefill, RoomSounds.LiquidRefill),
+        Clip(s => ref s.vendingMachineServed, ShopSounds.VendingServed),
+        Clip(s => ref s.bedLifted, WardSounds.BedLifted),
+        Clip(s => ref s.bedRaised, WardSounds.BedRaised),
+        Clip(s => ref s.heartMonitor, MedicalMachineSounds.HeartMonitor),
+        Clip(s => ref s.machineError, MachineSounds.Error, sound: "machine_error"),
+        Clip(s => ref s.characterInfected, CharacterMoodSounds.Infected),
+        Clip(s => ref s.characterCured, CharacterMoodSounds.Cured),
+        Clip(s => ref s.wrapGift, ShopSounds.WrapGift),
+        Clip(s => ref s.openCashRegister, ShopSounds.OpenCashRegister),
+        Clip(s => ref s.closeCashRegister, ShopSounds.CloseCashRegister),
+        Clip(s => ref s.atmOnTap, ShopSounds.AtmKey),
+        Clip(s => ref s.ticketDispenserOnTap, ShopSounds.TicketDispenser),
+        Clip(s => ref s.elevatorOnFloor, ShopSounds.LiftBell),
+        Clip(s => ref s.ambulanceComing, VehicleSounds.AmbulanceArrive),
+        Clip(s => ref s.ambulanceSirenComing, VehicleSounds.SirenComing),
+        Clip(s => ref s.ambulanceGoing1, VehicleSounds.AmbulanceStart),
+        Clip(s => ref s.ambulanceGoing2, VehicleSounds.AmbulancePullAway),
+        Clip(s => ref s.ambulanceSirenGoing, VehicleSounds.SirenGoing),
+        Clip(s => ref s.ambulanceOpenDoor, VehicleSounds.AmbulanceDoorOpen),
+        Clip(s => ref s.ambulanceCloseDoor, VehicleSounds.AmbulanceDoorClose),
+        Clip(s => ref s.cleaningRobotOn, MedicalMachineSounds.CleaningRobotOn),
+        Clip(s => ref s.cleaningRobotOff, MedicalMachineSounds.CleaningRobotOff),
+        Clip(s => ref s.printerOnTap, MedicalMachineSounds.PrinterOnTap),
+        Clip(s => ref s.scannerProcessing, MedicalMachineSounds.ScannerProcessing),
+        Clip(s => ref s.scannerFinished, MedicalMachineSounds.ScannerFinished),
+        Clip(s => ref s.heightAnalyzerFinished, MedicalMachineSounds.HeightAnalyzerFinished),
+        Clip(s => ref s.officeArmOn, MedicalMachineSounds.OfficeArmOn),
+        Clip(s => ref s.officeArmOff, MedicalMachineSounds.OfficeArmOff),
+        Clip(s => ref s.bowlRefill, RoomSounds.BowlRefill),
+        Clip(s => ref s.bowlEat, RoomSounds.BowlEat),
+        Clip(s => ref s.vetScanner, MedicalMachineSounds.VetScanner),
+        Clip(s => ref s.scaleLid, RoomSounds.ScaleLid),
+        Clip(s => ref s.birthButton, WardSounds.BirthButton),
+        Clip(s => ref s.birthBedUp, WardSounds.BirthBedUp),
+        Clip(s => ref s.birthSequence, WardSounds.BirthSequence),
+        Clip(s => ref s.birthBedDown, WardSounds.BirthBedDown),
+        Clip(s => ref s.reverseBirthSequence, WardSounds.ReverseBirthSequence),
+        Clip(s => ref s.healerDoorOpen, MedicalMachineSounds.HealerDoorOpen),
+        Clip(s => ref s.healerDoorClose, MedicalMachineSounds.HealerDoorClose),
+        Clip(s => ref s.healerWorking, MedicalMachineSounds.HealerWorking),
+        Clip(s => ref s.servoArm1, () => MachineSounds.Servo(up: true), sound: "servo_up"),
+        Clip(s => ref s.servoArm2, () => MachineSounds.Servo(up: false), sound: "servo_down"),
+        Clip(s => ref s.xRayOn, MedicalMachineSounds.XRayOn),
+        Clip(s => ref s.centrifugeOpen, MedicalMachineSounds.CentrifugeOpen),
+        Clip(s => ref s.centrifugeClose, MedicalMachineSounds.CentrifugeClose),
+        Clip(s => ref s.centrifugeSpin, MedicalMachineSounds.CentrifugeSpin),
+        Clip(s => ref s.respirator, MedicalMachineSounds.Respirator),
+        Clip(s => ref s.subtleTech1, MedicalMachineSounds.SubtleTechBlips),
+        Clip(s => ref s.subtleTech2, MedicalMachineSounds.SubtleTechTrill),
+        Clip(s => ref s.ovenWorking, RoomSounds.OvenWorking),
+        Clip(s => ref s.ovenEnded, RoomSounds.OvenEnded),
     ];
+
+    /// <summary>
+    /// A row whose sound is named after the field its slot refers to (read from the slot's own
+    /// source text, so the name can never drift from the field), or <paramref name="sound"/>.
+    /// </summary>
+    private static SceneClip Clip(ClipSlot slot, Func<AudioClip> make, string? sound = null,
+        [CallerArgumentExpression(nameof(slot))] string slotSource = "")
+    {
+        string field = slotSource[(slotSource.LastIndexOf('.') + 1)..].Trim();
+        return new SceneClip(field, sound ?? field, slot, make);
+    }
 
     /// <summary>Makes every sound of the catalogue and the music (all cores at once) and sets them on <paramref name="sceneSound"/>.</summary>
     public static void Fill(SceneSound sceneSound)
     {
         var wanted = new List<string>(Clips.Length + SoundLibrary.MusicNames.Length);
         wanted.AddRange(SoundLibrary.MusicNames);
-        foreach ((string _, string sound) in Clips) wanted.Add(sound);
+        foreach (SceneClip clip in Clips) wanted.Add(clip.name);
         SoundLibrary.Prepare(wanted);
 
         var tracks = new List<AudioClip>();
         foreach (string name in SoundLibrary.MusicNames)
         {
-            if (SoundLibrary.Get(name) is { } clip) tracks.Add(clip);
+            if (SoundLibrary.Get(name) is { } track) tracks.Add(track);
         }
         sceneSound.backgroundMusics = tracks.ToArray();
 
-        foreach ((string field, string sound) in Clips)
-        {
-            FieldInfo? slot = typeof(SceneSound).GetField(field);
-            if (slot is null || slot.FieldType != typeof(AudioClip))
-            {
-                Debug.LogWarning($"The scene's catalogue has no clip called {field}; the sound {sound} is not used.");
-                continue;
-            }
-            slot.SetValue(sceneSound, SoundLibrary.Get(sound));
-        }
+        foreach (SceneClip clip in Clips) clip.slot(sceneSound) = SoundLibrary.Get(clip.name);
     }
 }

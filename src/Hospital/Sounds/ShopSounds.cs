@@ -15,7 +15,7 @@ public static class ShopSounds
         Ding(b, 0.05f, Note.Hz("G6"), 1.0f, 0.55f, 0.6f);
         Noise(b, 0.12f, 0.3f, new Envelope(0.03f, 0.1f, 0.8f, 0.04f), FilterMode.BandPass, new Sweep(350f, 800f, 0.35f), 0.5f, 162u, 1.5f);
         Thump(b, 0.47f, 150f, 0.6f, 0.08f);
-        return Finish(b, "openCashRegister");
+        return Finish(b);
     }
 
     /// <summary>The drawer rolling back in and latching: no bell this time.</summary>
@@ -25,7 +25,7 @@ public static class ShopSounds
         Noise(b, 0f, 0.22f, new Envelope(0.02f, 0.1f, 0.8f, 0.03f), FilterMode.BandPass, new Sweep(800f, 350f, 0.25f), 0.5f, 163u, 1.5f);
         Thump(b, 0.26f, 130f, 0.8f, 0.1f);
         Click(b, 0.27f, 2000f, 0.5f, seed: 164u);
-        return Finish(b, "closeCashRegister");
+        return Finish(b);
     }
 
     /// <summary>A cash machine key: the two-tone telephone-keypad beep.</summary>
@@ -34,7 +34,7 @@ public static class ShopSounds
         var b = new SynthBuffer(0.22f);
         Beep(b, 0f, 770f, 0.13f, 0.5f);
         Beep(b, 0f, 1336f, 0.13f, 0.45f);
-        return Finish(b, "atmOnTap");
+        return Finish(b);
     }
 
     /// <summary>The queue ticket: a quick motor pushing the ticket out and a crisp paper tear.</summary>
@@ -43,7 +43,7 @@ public static class ShopSounds
         var b = new SynthBuffer(0.7f);
         Motor(b, 0f, 0.3f, 160f, new Sweep(1f, 1.2f, 0.3f), 1400f, 0.5f, Waveform.Square, 0.02f, 0.03f, 35f, 0.2f);
         Noise(b, 0.38f, 0.08f, new Envelope(0.005f, 0.05f, 0.5f, 0.05f), FilterMode.HighPass, new Sweep(2000f, 4000f, 0.1f), 0.6f, 165u);
-        return Finish(b, "ticketDispenserOnTap");
+        return Finish(b);
     }
 
     /// <summary>The vending machine: the snack dropping and bouncing in the tray, then a happy chime.</summary>
@@ -56,7 +56,7 @@ public static class ShopSounds
         Thump(b, 0.26f, 210f, 0.25f, 0.05f);
         Pluck(b, 0.4f, Note.Hz("E6"), 0.35f, 0.3f);
         Pluck(b, 0.5f, Note.Hz("C7"), 0.35f, 0.4f);
-        return Finish(b, "vendingMachineServed");
+        return Finish(b);
     }
 
     /// <summary>Wrapping a present: paper rustling, a ribbon zipped tight, a little ding.</summary>
@@ -68,7 +68,7 @@ public static class ShopSounds
             Noise(b, rustles[i], 0.05f, new Envelope(0.01f, 0.05f, 0.5f, 0.04f), FilterMode.HighPass, Sweep.Constant(3000f + 400f * i), 0.5f, 167u + (uint)i);
         Noise(b, 0.62f, 0.18f, new Envelope(0.02f, 0.05f, 0.8f, 0.04f), FilterMode.BandPass, new Sweep(800f, 4000f, 0.2f), 0.4f, 172u, 3f);
         Ding(b, 0.86f, Note.Hz("E7"), 0.4f, 0.3f);
-        return Finish(b, "wrapGift");
+        return Finish(b);
     }
 
     /// <summary>The lift arriving at a floor: one soft, round bell that rings on.</summary>
@@ -77,7 +77,7 @@ public static class ShopSounds
         var b = new SynthBuffer(1.6f);
         Ding(b, 0f, Note.Hz("E5"), 1.4f, 0.6f, 0.35f);
         Ding(b, 0f, Note.Hz("B5"), 1.0f, 0.2f, 0.2f);
-        return Finish(b, "elevatorOnFloor", fadeOut: 0.1f);
+        return Finish(b, fadeOut: 0.1f);
     }
 
     /// <summary>A clock: "tick, tock, tick, tock".</summary>
@@ -91,6 +91,6 @@ public static class ShopSounds
             Click(b, i * 0.5f, tick ? 3200f : 2200f, 0.7f, seed: 173u + (uint)i, ring: 0.02f);
             Pluck(b, i * 0.5f, tick ? 1760f : 1320f, 0.5f, 0.06f);
         }
-        return Finish(b, "clockClip");
+        return Finish(b);
     }
 }

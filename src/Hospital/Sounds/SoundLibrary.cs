@@ -27,7 +27,7 @@ public static class SoundLibrary
             Debug.LogWarning($"There is no sound called {name}; it stays silent.");
             return null;
         }
-        clip = make();
+        clip = Make(name, make);
         s_made[name] = clip;
         return clip;
     }
@@ -49,7 +49,7 @@ public static class SoundLibrary
         // Slowest first, so the long tracks start at once and the short effects fill the gaps.
         missing.Sort((x, y) => IsMusic(y.name).CompareTo(IsMusic(x.name)));
         var made = new AudioClip[missing.Count];
-        Parallel.For(0, missing.Count, i => made[i] = missing[i].make());
+        Parallel.For(0, missing.Count, i => made[i] = Make(missing[i].name, missing[i].make));
         for (int i = 0; i < made.Length; i++) s_made[missing[i].name] = made[i];
     }
 
@@ -60,124 +60,33 @@ public static class SoundLibrary
 
     private static Dictionary<string, Func<AudioClip>> BuildRecipes()
     {
+        // Plain machine noises no scene field names yet, kept for props and tools to ask for.
         var r = new Dictionary<string, Func<AudioClip>>
         {
             ["beep"] = () => MachineSounds.Beep(),
-            ["beep_low"] = () => MachineSounds.Beep("beep_low", 523f, 0.15f),
-            ["confirm"] = () => MachineSounds.Confirm(),
-            ["machine_error"] = () => MachineSounds.Error(),
+            ["beep_low"] = () => MachineSounds.Beep(523f, 0.15f),
+            ["confirm"] = MachineSounds.Confirm,
             ["whirr"] = () => MachineSounds.Whirr(),
-            ["servo_up"] = () => MachineSounds.Servo("servo_up", up: true),
-            ["servo_down"] = () => MachineSounds.Servo("servo_down", up: false),
             ["siren"] = () => MachineSounds.Siren(),
-            ["door_open"] = () => MachineSounds.DoorOpen(),
-            ["door_close"] = () => MachineSounds.DoorClose(),
-            ["flush"] = () => MachineSounds.Flush(),
-            ["till_ding"] = () => MachineSounds.TillDing(),
+            ["door_open"] = MachineSounds.DoorOpen,
+            ["door_close"] = MachineSounds.DoorClose,
+            ["till_ding"] = MachineSounds.TillDing,
             ["printer"] = () => MachineSounds.Printer(),
-            ["characterClap"] = () => CharacterSounds.Clapping(),
-            ["characterEating"] = () => CharacterSounds.Eating(VoiceProfile.KidFemale),
-            ["characterDrinking"] = () => CharacterSounds.Drinking(VoiceProfile.KidMale),
-            ["characterCaptured"] = CharacterMoodSounds.Captured,
-            ["characterInfected"] = CharacterMoodSounds.Infected,
-            ["characterCured"] = CharacterMoodSounds.Cured,
-
-            ["OnTapSound"] = UiSounds.TapPop,
-            ["OnSuccess"] = UiSounds.Success,
-            ["OnDrag"] = UiSounds.Drag,
-            ["OnDrop"] = UiSounds.Drop,
-            ["GenericButton"] = UiSounds.Button,
-            ["OpenWindow"] = UiSounds.WindowOpen,
-            ["CloseWindow"] = UiSounds.WindowClose,
-            ["ParentalGateRightButton"] = UiSounds.GateRight,
-            ["ParentalGateWrongButton"] = UiSounds.GateWrong,
-            ["ParentalGateSuccess"] = UiSounds.GateSuccess,
-            ["ChangeRoom"] = UiSounds.RoomChange,
-
-            ["YindaoNpc"] = HintPhrases.Greeting,
-            ["YindaoShuibei"] = HintPhrases.Drink,
-            ["Yindao3"] = HintPhrases.TryThis,
-            ["YindaoDianti"] = HintPhrases.LiftRide,
-
-            ["cat1Pickup"] = AnimalSounds.CatMeow,
-            ["cat2Pickup"] = AnimalSounds.KittenMew,
-            ["dog1Pickup"] = AnimalSounds.DogWoof,
-            ["dog2Pickup"] = AnimalSounds.PuppyYip,
-            ["pig1Pickup"] = AnimalSounds.PigOink,
-            ["pig2Pickup"] = AnimalSounds.PigletSqueal,
-            ["droidPickup"] = AnimalSounds.DroidBleeps,
-
-            ["taxiOpensDoor"] = VehicleSounds.TaxiDoorOpen,
-            ["taxiOpensTrunk"] = VehicleSounds.TaxiTrunkOpen,
-            ["taxiClosesDoor"] = VehicleSounds.TaxiDoorClose,
-            ["taxiDrivesAway"] = VehicleSounds.TaxiDriveAway,
-            ["ambulanceComing"] = VehicleSounds.AmbulanceArrive,
-            ["ambulanceSirenComing"] = VehicleSounds.SirenComing,
-            ["ambulanceGoing1"] = VehicleSounds.AmbulanceStart,
-            ["ambulanceGoing2"] = VehicleSounds.AmbulancePullAway,
-            ["ambulanceSirenGoing"] = VehicleSounds.SirenGoing,
-            ["ambulanceOpenDoor"] = VehicleSounds.AmbulanceDoorOpen,
-            ["ambulanceCloseDoor"] = VehicleSounds.AmbulanceDoorClose,
-
-            ["heartMonitor"] = MedicalMachineSounds.HeartMonitor,
-            ["scannerProcessing"] = MedicalMachineSounds.ScannerProcessing,
-            ["scannerFinished"] = MedicalMachineSounds.ScannerFinished,
-            ["heightAnalyzerFinished"] = MedicalMachineSounds.HeightAnalyzerFinished,
-            ["vetScanner"] = MedicalMachineSounds.VetScanner,
-            ["xRayOn"] = MedicalMachineSounds.XRayOn,
-            ["centrifugeOpen"] = MedicalMachineSounds.CentrifugeOpen,
-            ["centrifugeClose"] = MedicalMachineSounds.CentrifugeClose,
-            ["centrifugeSpin"] = MedicalMachineSounds.CentrifugeSpin,
-            ["respirator"] = MedicalMachineSounds.Respirator,
-            ["healerDoorOpen"] = MedicalMachineSounds.HealerDoorOpen,
-            ["healerDoorClose"] = MedicalMachineSounds.HealerDoorClose,
-            ["healerWorking"] = MedicalMachineSounds.HealerWorking,
-            ["officeArmOn"] = MedicalMachineSounds.OfficeArmOn,
-            ["officeArmOff"] = MedicalMachineSounds.OfficeArmOff,
-            ["cleaningRobotOn"] = MedicalMachineSounds.CleaningRobotOn,
-            ["cleaningRobotOff"] = MedicalMachineSounds.CleaningRobotOff,
-            ["printerOnTap"] = MedicalMachineSounds.PrinterOnTap,
-            ["subtleTech1"] = MedicalMachineSounds.SubtleTechBlips,
-            ["subtleTech2"] = MedicalMachineSounds.SubtleTechTrill,
-
-            ["bedLifted"] = WardSounds.BedLifted,
-            ["bedRaised"] = WardSounds.BedRaised,
-            ["birthButton"] = WardSounds.BirthButton,
-            ["birthBedUp"] = WardSounds.BirthBedUp,
-            ["birthBedDown"] = WardSounds.BirthBedDown,
-            ["birthSequence"] = WardSounds.BirthSequence,
-            ["reverseBirthSequence"] = WardSounds.ReverseBirthSequence,
-
-            ["openCashRegister"] = ShopSounds.OpenCashRegister,
-            ["closeCashRegister"] = ShopSounds.CloseCashRegister,
-            ["atmOnTap"] = ShopSounds.AtmKey,
-            ["ticketDispenserOnTap"] = ShopSounds.TicketDispenser,
-            ["vendingMachineServed"] = ShopSounds.VendingServed,
-            ["wrapGift"] = ShopSounds.WrapGift,
-            ["elevatorOnFloor"] = ShopSounds.LiftBell,
-            ["clockClip"] = ShopSounds.ClockTicks,
-
-            ["slime"] = RoomSounds.Slime,
-            ["smokeBurst"] = RoomSounds.SmokeBurst,
-            ["liquidRefill"] = RoomSounds.LiquidRefill,
-            ["bowlRefill"] = RoomSounds.BowlRefill,
-            ["bowlEat"] = RoomSounds.BowlEat,
-            ["scaleLid"] = RoomSounds.ScaleLid,
-            ["ovenWorking"] = RoomSounds.OvenWorking,
-            ["ovenEnded"] = RoomSounds.OvenEnded,
         };
-        foreach (VoiceProfile who in VoiceProfile.All)
-        {
-            VoiceProfile v = who;
-            r[v.name + "Pickup"] = () => CharacterSounds.Giggle(v);
-            r[v.name + "Dubious"] = () => CharacterSounds.DubiousHum(v);
-            if (v.name != "baby") r[v.name + "OpenMouth"] = () => CharacterSounds.OpenMouthAah(v);
-        }
+        foreach (SceneClip clip in SceneSoundCatalogue.Clips) r[clip.name] = clip.make;
         foreach (Song song in MusicTracks.All)
         {
             Song s = song;
             r[s.name] = () => SongRenderer.Render(s);
         }
         return r;
+    }
+
+    /// <summary>Runs a recipe and names its clip after the library's name for it: recipes do not repeat their own names.</summary>
+    private static AudioClip Make(string name, Func<AudioClip> make)
+    {
+        AudioClip clip = make();
+        clip.name = name;
+        return clip;
     }
 }

@@ -22,8 +22,8 @@ internal static class SoundParts
     /// Takes the hard edge off the top of the sound (noise and clicks can be shrill), rounds off the
     /// ends, scales it to <paramref name="peak"/> and keeps it no louder than the music.
     /// </summary>
-    public static AudioClip Finish(SynthBuffer b, string name, float peak = EffectPeak, float fadeOut = 0.02f) =>
-        b.Filter(FilterMode.LowPass, 9000f).Fade(0.003f, fadeOut).Normalize(peak).Balanced().ToClip(name);
+    public static AudioClip Finish(SynthBuffer b, float peak = EffectPeak, float fadeOut = 0.02f) =>
+        b.Filter(FilterMode.LowPass, 9000f).Fade(0.003f, fadeOut).Normalize(peak).Balanced().ToClip();
 
     /// <summary>Turns the sound down if its loudest quarter second is louder than <see cref="LoudestQuarterSecond"/>.</summary>
     public static SynthBuffer Balanced(this SynthBuffer b)

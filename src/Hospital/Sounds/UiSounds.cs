@@ -15,7 +15,7 @@ public static class UiSounds
     {
         var b = new SynthBuffer(0.14f);
         Beep(b, 0f, 620f, 0.05f, 0.8f, glideTo: 1.6f);
-        return Finish(b, "OnTapSound");
+        return Finish(b);
     }
 
     /// <summary>"Ta-da": a bright chime climbing a major chord, with a sparkle on top.</summary>
@@ -25,7 +25,7 @@ public static class UiSounds
         string[] notes = ["C6", "E6", "G6", "C7"];
         for (int i = 0; i < notes.Length; i++) Pluck(b, i * 0.07f, Note.Hz(notes[i]), i == 3 ? 0.6f : 0.45f, i == 3 ? 0.6f : 0.3f);
         Ding(b, 0.28f, Note.Hz("G7"), 0.4f, 0.12f);
-        return Finish(b.Echo(0.11f, 0.2f, 0.18f), "OnSuccess");
+        return Finish(b.Echo(0.11f, 0.2f, 0.18f));
     }
 
     /// <summary>A quick upward "whup" as something leaves its place.</summary>
@@ -34,7 +34,7 @@ public static class UiSounds
         var b = new SynthBuffer(0.25f);
         Whoosh(b, 0f, 0.18f, 600f, 1800f, 0.5f, seed: 21u);
         Beep(b, 0f, 330f, 0.1f, 0.35f, Waveform.Triangle, glideTo: 1.5f);
-        return Finish(b, "OnDrag");
+        return Finish(b);
     }
 
     /// <summary>A soft "plop" going down as it lands.</summary>
@@ -43,7 +43,7 @@ public static class UiSounds
         var b = new SynthBuffer(0.3f);
         Beep(b, 0f, 520f, 0.09f, 0.7f, glideTo: 0.45f);
         Thump(b, 0.06f, 120f, 0.5f, 0.08f);
-        return Finish(b, "OnDrop");
+        return Finish(b);
     }
 
     /// <summary>A clean key click with a short blip.</summary>
@@ -52,7 +52,7 @@ public static class UiSounds
         var b = new SynthBuffer(0.16f);
         Click(b, 0f, 3000f, 0.6f, seed: 22u, ring: 0.015f);
         Beep(b, 0.005f, 1046f, 0.06f, 0.45f, Waveform.Triangle);
-        return Finish(b, "GenericButton");
+        return Finish(b);
     }
 
     /// <summary>Two notes rising over a rising breath: something opens.</summary>
@@ -62,7 +62,7 @@ public static class UiSounds
         Whoosh(b, 0f, 0.3f, 500f, 2200f, 0.25f, seed: 23u);
         Pluck(b, 0.02f, Note.Hz("G5"), 0.5f, 0.25f);
         Pluck(b, 0.12f, Note.Hz("D6"), 0.5f, 0.3f);
-        return Finish(b, "OpenWindow");
+        return Finish(b);
     }
 
     /// <summary>The same two notes falling: it closes.</summary>
@@ -72,7 +72,7 @@ public static class UiSounds
         Whoosh(b, 0f, 0.3f, 2200f, 500f, 0.25f, seed: 24u);
         Pluck(b, 0.02f, Note.Hz("D6"), 0.5f, 0.25f);
         Pluck(b, 0.12f, Note.Hz("G5"), 0.5f, 0.3f);
-        return Finish(b, "CloseWindow");
+        return Finish(b);
     }
 
     /// <summary>A grown-up's number key: a soft wooden "tock".</summary>
@@ -84,7 +84,7 @@ public static class UiSounds
             waveform = Waveform.Square, envelope = new Envelope(0.002f, 0.08f, 0f, 0.03f), filter = FilterMode.LowPass,
             cutoff = new Sweep(2400f, 500f, 0.08f), gain = 0.6f,
         }, Note.Hz("E5"), 0f, 0.08f);
-        return Finish(b, "ParentalGateRightButton");
+        return Finish(b);
     }
 
     /// <summary>A low gentle "uh-uh": not that one.</summary>
@@ -97,7 +97,7 @@ public static class UiSounds
             filter = FilterMode.LowPass, cutoff = Sweep.Constant(700f), gain = 0.6f,
         };
         b.AddNote(buzz, 233f, 0f, 0.14f).AddNote(buzz, 208f, 0.2f, 0.2f);
-        return Finish(b, "ParentalGateWrongButton");
+        return Finish(b);
     }
 
     /// <summary>A lock clicking open, then a warm strummed chord.</summary>
@@ -108,7 +108,7 @@ public static class UiSounds
         Click(b, 0.05f, 2600f, 0.4f, seed: 26u);
         string[] chord = ["C5", "E5", "G5", "C6"];
         for (int i = 0; i < chord.Length; i++) Pluck(b, 0.12f + i * 0.035f, Note.Hz(chord[i]), 0.4f, 0.7f);
-        return Finish(b, "ParentalGateSuccess");
+        return Finish(b);
     }
 
     /// <summary>A swish going past, up then down, with a faint chime: off to another room.</summary>
@@ -118,6 +118,6 @@ public static class UiSounds
         Whoosh(b, 0f, 0.35f, 400f, 2500f, 0.5f, seed: 27u, q: 1.2f);
         Whoosh(b, 0.3f, 0.4f, 2500f, 500f, 0.4f, seed: 28u, q: 1.2f);
         Ding(b, 0.3f, Note.Hz("A6"), 0.35f, 0.08f);
-        return Finish(b, "ChangeRoom");
+        return Finish(b);
     }
 }

@@ -21,7 +21,7 @@ public static class WardSounds
             Noise(b, at + 0.02f, 0.12f, new Envelope(0.02f, 0.08f, 0.5f, 0.08f), FilterMode.BandPass,
                 new Sweep(400f + 120f * i, 900f + 150f * i, 0.2f), 0.6f, 154u + (uint)i, 2f);
         }
-        return Finish(b, "bedLifted");
+        return Finish(b);
     }
 
     /// <summary>An electric bed raising its back: a steady low motor, slowly climbing, stopping with a click.</summary>
@@ -30,7 +30,7 @@ public static class WardSounds
         var b = new SynthBuffer(1.5f);
         Motor(b, 0f, 1.2f, 90f, new Sweep(1f, 1.25f, 1.2f), 500f, 0.6f, Waveform.Saw, 0.1f, 0.08f, 12f, 0.1f);
         Click(b, 1.25f, 1600f, 0.4f, seed: 157u);
-        return Finish(b, "bedRaised");
+        return Finish(b);
     }
 
     /// <summary>The big maternity button: a chunky press and a warm "boop".</summary>
@@ -39,22 +39,22 @@ public static class WardSounds
         var b = new SynthBuffer(0.4f);
         Click(b, 0f, 900f, 0.6f, seed: 158u);
         Beep(b, 0.02f, 440f, 0.15f, 0.6f, Waveform.Triangle, glideTo: 1.06f);
-        return Finish(b, "birthButton");
+        return Finish(b);
     }
 
     /// <summary>The birthing bed tilting up: a soft motor climbing with a gentle two-note lift on top.</summary>
-    public static AudioClip BirthBedUp() => BirthBed("birthBedUp", up: true);
+    public static AudioClip BirthBedUp() => BirthBed(up: true);
 
     /// <summary>The birthing bed tilting down: the same motor sinking, the notes falling.</summary>
-    public static AudioClip BirthBedDown() => BirthBed("birthBedDown", up: false);
+    public static AudioClip BirthBedDown() => BirthBed(up: false);
 
-    private static AudioClip BirthBed(string name, bool up)
+    private static AudioClip BirthBed(bool up)
     {
         var b = new SynthBuffer(1.2f);
         Motor(b, 0f, 0.9f, 130f, up ? new Sweep(0.8f, 1.5f, 0.9f) : new Sweep(1.5f, 0.8f, 0.9f), 800f, 0.5f, Waveform.Square, 0.08f, 0.15f, 16f, 0.12f);
         Pluck(b, 0.1f, Note.Hz(up ? "C5" : "G5"), 0.3f, 0.3f);
         Pluck(b, 0.5f, Note.Hz(up ? "G5" : "C5"), 0.3f, 0.4f);
-        return Finish(b, name);
+        return Finish(b);
     }
 
     /// <summary>The baby arrives: a harp sweeping up two octaves, sparkles, and a first little coo.</summary>
@@ -66,7 +66,7 @@ public static class WardSounds
         Ding(b, 1.0f, Note.Hz("C7"), 0.8f, 0.2f, 0.5f);
         FormantVoice baby = VoiceProfile.Baby.CreateVoice(seed: 159u);
         baby.Say(b, 1.3f, new Syllable(0.5f, Vowel.A, Vowel.I, 1f, 1.3f, 1f, 0.05f, 0.2f, 0.2f));
-        return Finish(b.Echo(0.14f, 0.25f, 0.2f), "birthSequence", fadeOut: 0.1f);
+        return Finish(b.Echo(0.14f, 0.25f, 0.2f), fadeOut: 0.1f);
     }
 
     /// <summary>Back again: the harp sweeping down two octaves into a soft "whoop" that sinks away.</summary>
@@ -76,7 +76,7 @@ public static class WardSounds
         int[] scale = Scale("C5");
         for (int i = 0; i < scale.Length; i++) Pluck(b, i * 0.07f, Note.Hz(scale[scale.Length - 1 - i]), 0.35f, 0.6f);
         b.AddNote(new Tone { waveform = Waveform.Sine, pitchSweep = new Sweep(1f, 0.35f, 0.6f), duration = 0.5f, envelope = new Envelope(0.05f, 0.1f, 0.7f, 0.2f), gain = 0.4f }, 700f, 1.05f, 0.5f);
-        return Finish(b.Echo(0.14f, 0.25f, 0.2f), "reverseBirthSequence", fadeOut: 0.1f);
+        return Finish(b.Echo(0.14f, 0.25f, 0.2f), fadeOut: 0.1f);
     }
 
     /// <summary>Two octaves of the major scale upward from <paramref name="root"/>.</summary>

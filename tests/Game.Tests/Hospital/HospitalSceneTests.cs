@@ -24,18 +24,6 @@ public class HospitalSceneTests
         world.Step(2);
     }
 
-    private static void Tap(TestWorld world, string path)
-    {
-        GameObject target = SceneManager.FindByPath(path, includeInactive: false) ?? throw new InvalidOperationException(path + " is not in the scene");
-        Assert.True(ScreenPoints.TryGetScreenPoint(target, out Vector2 point), path + " is on screen");
-        Input.FeedPointer(point);
-        world.Step();
-        Input.FeedButton(0, true);
-        world.Step();
-        Input.FeedButton(0, false);
-        world.Step();
-    }
-
     private static LocationNavigationController Location(string name) =>
         SceneManager.FindByPath(GameSceneBuilder.SceneName + "/" + name, includeInactive: true)!.GetComponent<LocationNavigationController>()!;
 
@@ -134,14 +122,14 @@ public class HospitalSceneTests
         Assert.True(street.activeSelf);
         Assert.False(lobby.isVisible);
 
-        Tap(world, "Hospital/GameTitle/PlayButton");
+        new Finger(world).Tap("Hospital/GameTitle/PlayButton");
         Assert.Equal(GameState.Playing, GameManager.instance!.gameState);
         Assert.Same(lobby, navigation.actualLocation);
         Assert.False(navigation.isNavigating);
         Assert.False(street.activeSelf);
         Assert.Equal(lobby.locationCameraPosition, navigation.cameraTransform!.localPosition);
 
-        Tap(world, "Hospital/Lobby/Doors/ToElevatorHall0");
+        new Finger(world).Tap("Hospital/Lobby/Doors/ToElevatorHall0");
         Assert.True(navigation.isNavigating);
         Assert.True(world.host.StepUntil(() => !navigation.isNavigating, 300), "the walk to the hall ends");
         LocationNavigationController hall0 = Location(HospitalPlan.ElevatorHall(0));
@@ -149,7 +137,7 @@ public class HospitalSceneTests
         Assert.Equal(hall0.locationCameraPosition.X, navigation.cameraTransform.localPosition.X, 3);
         Assert.True(lobby.isVisible, "the lobby is beside the hall and stays shown");
 
-        Tap(world, "Hospital/ElevatorHall0/Doors/ElevatorPanel/ToElevatorHall2");
+        new Finger(world).Tap("Hospital/ElevatorHall0/Doors/ElevatorPanel/ToElevatorHall2");
         Assert.True(world.host.StepUntil(() => !navigation.isNavigating, 300), "the ride ends");
         LocationNavigationController hall2 = Location(HospitalPlan.ElevatorHall(2));
         Assert.Same(hall2, navigation.actualLocation);

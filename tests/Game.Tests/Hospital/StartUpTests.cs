@@ -19,18 +19,6 @@ public class StartUpTests
         world.Step(2);
     }
 
-    private static void Tap(TestWorld world, string path)
-    {
-        GameObject target = SceneManager.FindByPath(path, includeInactive: false) ?? throw new InvalidOperationException(path + " is not in the scene");
-        Assert.True(ScreenPoints.TryGetScreenPoint(target, out Vector2 point), path + " is on screen");
-        Input.FeedPointer(point);
-        world.Step();
-        Input.FeedButton(0, true);
-        world.Step();
-        Input.FeedButton(0, false);
-        world.Step();
-    }
-
     [Fact]
     public void Play_on_the_title_starts_play_with_touch_on_and_the_back_key_returns_to_the_title()
     {
@@ -41,7 +29,7 @@ public class StartUpTests
         Assert.False(GameDelegate.instance!.touchRaycaster2D!.enabled);
         Assert.True(MusicIsPlaying(manager.soundKit!), "the music rotation starts with the game scene");
 
-        Tap(world, "Hospital/GameTitle/PlayButton");
+        new Finger(world).Tap("Hospital/GameTitle/PlayButton");
         Assert.Equal(GameState.Playing, manager.gameState);
         Assert.True(GameDelegate.instance!.touchRaycaster2D!.enabled);
 

@@ -8,7 +8,11 @@ public class SceneSoundCatalogueTests
 {
     private const int Rate = AudioMixer.SampleRate;
 
-    public static TheoryData<string> Fields() => new(SceneSound.ClipFieldNames());
+    public static TheoryData<string> Fields() => new(SceneSoundCatalogue.Clips.Select(c => c.field));
+
+    /// <summary>Every clip field of the scene's catalogue, found the slow way, to hold the table to it.</summary>
+    private static IEnumerable<System.Reflection.FieldInfo> ClipFields() =>
+        typeof(SceneSound).GetFields().Where(f => f.FieldType == typeof(AudioClip));
 
     private static SceneSound Filled(TestWorld world)
     {
@@ -22,8 +26,15 @@ public class SceneSoundCatalogueTests
     {
         using var world = new TestWorld();
         SceneSound scene = Filled(world);
-        Assert.Equal(SceneSound.ClipFieldNames(), SceneSoundCatalogue.Clips.Select(c => c.field));
-        Assert.All(SceneSound.ClipFieldNames(), name => Assert.True(scene.ClipByName(name) is not null, $"{name} has no clip"));
+        Assert.Equal(ClipFields().Select(f => f.Name), SceneSoundCatalogue.Clips.Select(c => c.field));
+        Assert.All(ClipFields(), f => Assert.True(f.GetValue(scene) is AudioClip, $"{f.Name} has no clip"));
+        // Each row fills the field it is named after, with the clip of its own name.
+        Assert.All(SceneSoundCatalogue.Clips, c =>
+        {
+            AudioClip? clip = typeof(SceneSound).GetField(c.field)!.GetValue(scene) as AudioClip;
+            Assert.Same(c.slot(scene), clip);
+            Assert.Equal(c.name, clip!.name);
+        });
         Assert.Equal(SoundLibrary.MusicNames, scene.backgroundMusics.Select(m => m.name));
         Assert.Empty(world.log.warnings);
     }
@@ -35,9 +46,10 @@ public class SceneSoundCatalogueTests
         SceneSound scene = Filled(world);
         var seen = new Dictionary<string, (string field, double[] shape)>();
         var shapes = new List<(string field, double[] shape)>();
-        foreach (string field in SceneSound.ClipFieldNames())
+        foreach (SceneClip row in SceneSoundCatalogue.Clips)
         {
-            float[] s = Mono(scene.ClipByName(field)!);
+            string field = row.field;
+            float[] s = Mono(row.slot(scene)!);
             string content = Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(System.Runtime.InteropServices.MemoryMarshal.AsBytes(s.AsSpan())));
             Assert.False(seen.TryGetValue(content, out var twin), $"{field} is the same sound as {twin.field}");
             seen[content] = (field, Shape(s));
@@ -151,7 +163,7 @@ public class SceneSoundCatalogueTests
         return best > 0.6 ? (float)Rate / bestLag : null;
     }
 
-    private static string SoundFor(string field) => SceneSoundCatalogue.Clips.Single(c => c.field == field).sound;
+    private static string SoundFor(string field) => SceneSoundCatalogue.Clips.Single(c => c.field == field).name;
 
     private static readonly Lazy<float> s_loudestMusic = new(() =>
     {

@@ -20,7 +20,7 @@ public class SceneCommonGroupTests
             groupObject.transform.SetParent(s.camera, false);
             groupObject.transform.localPosition = new Vector3(0f, 0f, 8f);
             group = groupObject.AddComponent<SceneCommonGroup>();
-            book = PlayThings.Book("Book", s.lobby.transform.Find("Interactables")!, new Vector3(1.5f, 0.5f, 0f), Palette.Sky);
+            book = PlayThings.Book("Book", s.lobby.transform.Find(ChildNames.Interactables)!, new Vector3(1.5f, 0.5f, 0f), Palette.Sky);
         });
         NavigationButton door = NavigationScene.MakeButton("ToOffice", scene.office, 0.2f);
         world.Step(2);

@@ -71,7 +71,7 @@ internal sealed class InteractionScene
         gameDelegate.touchRaycaster2D = camera.gameObject.AddComponent<Physics2DRaycaster>();
 
         var roomObject = new GameObject("Room");
-        interactables = new GameObject("Interactables").transform;
+        interactables = new GameObject(ChildNames.Interactables).transform;
         interactables.SetParent(roomObject.transform, false);
         InteractableBuilder.AddBox(roomObject.transform, "Floor", InteractionLayers.Surfaces, new Vector3(30f, 10f, 30f), trigger: false, center: new Vector3(0f, -5f, 0f));
         room = roomObject.AddComponent<LocationNavigationController>();
@@ -110,63 +110,4 @@ internal sealed class InteractionScene
 
     /// <summary>The finger position that carries a held object over <paramref name="world"/> (objects float 6 % of the height above the finger).</summary>
     public Vector2 FingerFor(Vector3 world) => ScreenOf(world) - new Vector2(0f, Screen.height * 0.06f);
-}
-
-/// <summary>One finger on the headless pointer: every call steps the world.</summary>
-internal sealed class Finger
-{
-    private readonly TestWorld _world;
-    private Vector2 _at;
-    private int _wiggle = 1;
-
-    public Finger(TestWorld world) => _world = world;
-
-    public Vector2 position => _at;
-
-    public void Press(Vector2 at)
-    {
-        _at = at;
-        Input.FeedPointer(at);
-        Input.FeedButton(0, true);
-        _world.Step();
-    }
-
-    /// <summary>Slides to <paramref name="to"/> in <paramref name="frames"/> equal steps (one drag update each).</summary>
-    public void MoveTo(Vector2 to, int frames)
-    {
-        Vector2 from = _at;
-        for (int i = 1; i <= frames; i++)
-        {
-            _at = Vector2.Lerp(from, to, (float)i / frames);
-            Input.FeedPointer(_at);
-            _world.Step();
-        }
-    }
-
-    /// <summary>Stays put but trembles a pixel, as a real finger does, so each frame is a drag update.</summary>
-    public void Hold(int frames)
-    {
-        for (int i = 0; i < frames; i++)
-        {
-            _wiggle = -_wiggle;
-            Input.FeedPointer(_at + new Vector2(_wiggle * 0.5f, 0f));
-            _world.Step();
-        }
-        Input.FeedPointer(_at);
-    }
-
-    public void Release()
-    {
-        Input.FeedButton(0, false);
-        _world.Step();
-    }
-
-    /// <summary>Picks up what is under <paramref name="from"/>, carries it to <paramref name="to"/>, lingers, lets go.</summary>
-    public void Drag(Vector2 from, Vector2 to, int frames = 20, int hold = 10)
-    {
-        Press(from);
-        MoveTo(to, frames);
-        Hold(hold);
-        Release();
-    }
 }

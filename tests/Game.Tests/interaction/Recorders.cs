@@ -59,3 +59,26 @@ internal sealed class CountingReceiver : ReceiverReaction
         return false;
     }
 }
+
+/// <summary>Counts the taps that reach its object.</summary>
+internal sealed class TapCounter : MonoBehaviour, Kidloom.Engine.Events.IPointerClickHandler
+{
+    public int taps;
+    public void OnPointerClick(PointerEventData eventData) => taps++;
+}
+
+/// <summary>Keeps the trace's sound, lock and effect lines with the real time they were written.</summary>
+internal sealed class TraceLines : Kidloom.Engine.Diagnostics.ITraceSink, IDisposable
+{
+    public readonly List<(string kind, string key, string value, string? second, float at)> lines = new();
+
+    public TraceLines() => Kidloom.Engine.Diagnostics.Trace.sink = this;
+
+    public void Write(string kind, string? key1, string? value1, string? key2, string? value2, string? key3, string? value3) =>
+        lines.Add((kind, key1 ?? "", value1 ?? "", value2, Time.unscaledTime));
+
+    public IEnumerable<float> SoundTimes(string clip) => lines.Where(l => l.kind == "sound" && l.value == clip).Select(l => l.at);
+    public IEnumerable<string> Of(string kind) => lines.Where(l => l.kind == kind).Select(l => l.value + " " + l.second);
+
+    public void Dispose() => Kidloom.Engine.Diagnostics.Trace.sink = null;
+}

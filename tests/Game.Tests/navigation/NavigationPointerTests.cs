@@ -16,15 +16,6 @@ public class NavigationPointerTests
 
     private static readonly Vector2 Centre = new(640f, 360f);
 
-    private static void Tap(TestWorld world, Vector2 at)
-    {
-        Input.FeedPointer(at);
-        Input.FeedButton(0, true);
-        world.Step();
-        Input.FeedButton(0, false);
-        world.Step();
-    }
-
     private static void DragRight(TestWorld world, Vector2 from, float pixels, int frames)
     {
         Input.FeedPointer(from);
@@ -76,17 +67,17 @@ public class NavigationPointerTests
         Vector3 onScreen = s.cameraComponent.WorldToScreenPoint(bell!.transform.position);
         var bellPoint = new Vector2(onScreen.X, onScreen.Y);
 
-        Tap(world, bellPoint);
+        new Finger(world).Tap(bellPoint);
         Assert.Equal(1, bell.clicks);
 
-        Tap(world, Centre);
+        new Finger(world).Tap(Centre);
         Assert.True(s.navigation.isNavigating);
-        Tap(world, bellPoint);
+        new Finger(world).Tap(bellPoint);
         Assert.Equal(1, bell.clicks);
 
         s.StepUntilArrived(world);
         Assert.Same(s.office, s.navigation.actualLocation);
-        Tap(world, bellPoint);
+        new Finger(world).Tap(bellPoint);
         Assert.Equal(2, bell.clicks);
 
         float before = s.camera.localPosition.X;

@@ -66,7 +66,7 @@ internal sealed class NavigationScene
     public static LocationNavigationController MakeLocation(string name, Vector3 cameraPosition, Vector3 cameraRotation = default)
     {
         var go = new GameObject(name);
-        new GameObject("Interactables").transform.SetParent(go.transform, false);
+        new GameObject(ChildNames.Interactables).transform.SetParent(go.transform, false);
         LocationNavigationController location = go.AddComponent<LocationNavigationController>();
         location.locationCameraPosition = cameraPosition;
         location.locationCameraRotation = cameraRotation;

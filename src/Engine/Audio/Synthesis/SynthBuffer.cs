@@ -125,7 +125,8 @@ public sealed class SynthBuffer
         return this;
     }
 
-    public AudioClip ToClip(string name) => AudioClip.Wrap(name, (float[])samples.Clone(), 1, sampleRate);
+    /// <summary>A mono clip of the buffer; a catalogue that names its sounds may leave the name empty and set it.</summary>
+    public AudioClip ToClip(string name = "") => AudioClip.Wrap(name, (float[])samples.Clone(), 1, sampleRate);
 
     /// <summary>A stereo clip of two buffers of the same rate and length.</summary>
     public static AudioClip ToStereoClip(string name, SynthBuffer left, SynthBuffer right)
