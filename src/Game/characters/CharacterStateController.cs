@@ -33,9 +33,8 @@ public sealed class CharacterStateController : MonoBehaviour
     public Tween blinkTweener;
     public Tween randomPoseCoroutine;
 
-    /// <summary>The pooled source that last played a sound of ours, and the clip we put on it.</summary>
-    public AudioSource? characterAudioSource;
-    private AudioClip? _characterAudioClip;
+    /// <summary>The last sound of ours (open-mouth voice, drinking, eating) on its pooled source.</summary>
+    public SoundPlay characterAudioSource;
 
     private Tween _eating;
     private bool _animalEating;
@@ -172,23 +171,16 @@ public sealed class CharacterStateController : MonoBehaviour
 
     // ---- sounds ------------------------------------------------------------------------------
 
-    private void KeepSound(AudioSource? source)
-    {
-        characterAudioSource = source;
-        _characterAudioClip = source?.clip;
-    }
+    private void KeepSound(AudioSource? source) => characterAudioSource = new SoundPlay(source);
 
     /// <summary>
-    /// Stops our last sound, but only while its pooled source still plays the clip we started:
-    /// by now the source may be playing someone else's sound, which must not be cut.
+    /// Stops our last sound, but only while its pooled source still plays it: by now the source
+    /// may be playing someone else's sound, which must not be cut.
     /// </summary>
     private void StopCharacterSound()
     {
-        AudioSource? source = characterAudioSource;
-        if (source is not null && source.isPlaying && _characterAudioClip is not null && ReferenceEquals(source.clip, _characterAudioClip))
-            source.Stop();
-        characterAudioSource = null;
-        _characterAudioClip = null;
+        characterAudioSource.Stop();
+        characterAudioSource = default;
     }
 
     // ---- idle gestures -----------------------------------------------------------------------

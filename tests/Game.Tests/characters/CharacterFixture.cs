@@ -2,6 +2,7 @@ using Kidloom.Engine.Animation;
 using Kidloom.Engine.Audio;
 using Kidloom.Game.Tests.core;
 using Kidloom.Hospital.Animations;
+using Kidloom.Hospital.Sounds;
 using KidloomKit;
 
 namespace Kidloom.Game.Tests.characters;
@@ -19,8 +20,7 @@ internal sealed class CharacterFixture
     public CharacterFixture()
     {
         catalogue = new GameObject("SceneSound").AddComponent<SceneSound>();
-        foreach (string field in SceneSound.ClipFieldNames())
-            typeof(SceneSound).GetField(field)!.SetValue(catalogue, SoundKitFixture.Tone(field, 0.6f));
+        foreach (SceneClip clip in SceneSoundCatalogue.Clips) clip.slot(catalogue) = SoundKitFixture.Tone(clip.field, 0.6f);
     }
 
     public static readonly string[] PivotNames =
