@@ -77,11 +77,12 @@ public static class CharacterAnimatorControllers
         AnimatorState sit = State(CharacterMotions.Sit, Eyes.Normal);
         AnimatorState lie = State(CharacterMotions.Lie, Eyes.Normal);
         layer.defaultState = stand;
-        // Postures from anywhere; re-asking for the one that plays restarts it softly, so the trigger never lingers.
+        // Postures from anywhere. Asking for the one that plays takes its trigger at once (restarting its
+        // gentle loop), so it never lingers to cut the next gesture short.
         foreach ((AnimatorState posture, string trigger) in new[] { (stand, P.PositionStand), (sit, P.PositionSit), (lie, P.PositionSleeping) })
         {
-            AnimatorStateTransition t = layer.AddAnyStateTransition(posture).WhenTrigger(trigger).WithDuration(PostureFade);
-            t.canTransitionToSelf = true;
+            layer.AddAnyStateTransition(posture).WhenTrigger(trigger).WithDuration(PostureFade);
+            posture.AddTransition(posture).WhenTrigger(trigger);
         }
 
         foreach ((string trigger, string motion, Eyes eyes) in StandingGestures)

@@ -43,9 +43,9 @@ public static class CharacterMotions
         CharacterPose breathe = stand.With().Turn(Body, 1.5f, 0f, 0f).Turn(Head, -2f, 0f, 0f).Both(ArmUpL, ArmUpR, 0f, 0f, 6f);
         m[Stand] = new CharacterMotion(Stand, loop: true).Key(0f, stand).Key(1.6f, breathe).Key(3.2f, stand);
 
-        // Seated: thighs forward onto the seat, shins down (a baby sits with its legs out), hands on the lap.
+        // Seated: thighs forward onto the seat, shins down, hands on the lap (a baby already sits, legs out).
         CharacterPose sit = babyLegs
-            ? Rest().Both(LegUpL, LegUpR, 80f, 0f, 8f).Both(LegDwL, LegDwR, -10f, 0f, 0f)
+            ? Rest()
             : Rest().Both(LegUpL, LegUpR, 88f, 0f, 3f).Both(LegDwL, LegDwR, -88f, 0f, 0f).MoveHip(0f, -s.thigh, 0f);
         sit.Both(ArmUpL, ArmUpR, 30f, 0f, 8f).Both(ArmDwL, ArmDwR, 40f, 0f, 0f).Turn(Body, -3f, 0f, 0f);
         CharacterPose sitBreathe = sit.With().Turn(Body, -1f, 0f, 0f).Turn(Head, -3f, 0f, 2f);
@@ -64,14 +64,14 @@ public static class CharacterMotions
             .Key(1.1f, waveOut).Key(1.35f, armUp).Key(1.8f, stand);
 
         // A big stretch: arms up, leaning back on tiptoe.
-        CharacterPose stretched = Rest().Both(ArmUpL, ArmUpR, 0f, 0f, 165f).Both(ArmDwL, ArmDwR, 0f, 0f, 10f).Turn(Body, -6f, 0f, 0f)
-            .Turn(Head, -10f, 0f, 0f).MoveHip(0f, s.hop * 0.15f, 0f);
+        CharacterPose stretched = Rest().Both(ArmUpL, ArmUpR, 0f, 0f, 165f).Both(ArmDwL, ArmDwR, 0f, 0f, 10f).Turn(Body, 6f, 0f, 0f)
+            .Turn(Head, 12f, 0f, 0f).MoveHip(0f, s.hop * 0.15f, 0f);
         m[Stretch] = new CharacterMotion(Stretch, loop: false).Key(0f, stand).Key(0.6f, stretched)
-            .Key(1.3f, stretched.With().Turn(Body, -8f, 0f, 4f)).Key(2.1f, stand);
+            .Key(1.3f, stretched.With().Turn(Body, 8f, 0f, 4f)).Key(2.1f, stand);
 
         // Two little hops.
         CharacterPose crouch = Rest().MoveHip(0f, -s.hop * 0.3f, 0f).Both(LegUpL, LegUpR, 25f, 0f, 0f).Both(LegDwL, LegDwR, -45f, 0f, 0f)
-            .Both(ArmUpL, ArmUpR, -15f, 0f, 10f).Turn(Body, 6f, 0f, 0f);
+            .Both(ArmUpL, ArmUpR, -15f, 0f, 10f).Turn(Body, -6f, 0f, 0f);
         CharacterPose air = Rest().MoveHip(0f, s.hop * l, 0f).Both(ArmUpL, ArmUpR, 0f, 0f, 45f).Both(LegDwL, LegDwR, -15f, 0f, 0f);
         m[Hop] = new CharacterMotion(Hop, loop: false).Key(0f, stand).Key(0.18f, crouch).Key(0.38f, air).Key(0.58f, crouch)
             .Key(0.78f, air.With().MoveHip(0f, s.hop * 0.8f * l, 0f)).Key(0.98f, crouch).Key(1.3f, stand);
@@ -102,7 +102,7 @@ public static class CharacterMotions
             .Key(1.3f, thumbs).Key(1.7f, stand);
 
         // A cheer: arms up in a V, two jumps.
-        CharacterPose cheerUp = Rest().Both(ArmUpL, ArmUpR, 0f, 0f, 140f).MoveHip(0f, s.hop * l, 0f).Turn(Head, -8f, 0f, 0f);
+        CharacterPose cheerUp = Rest().Both(ArmUpL, ArmUpR, 0f, 0f, 140f).MoveHip(0f, s.hop * l, 0f).Turn(Head, 8f, 0f, 0f);
         CharacterPose cheerDown = Rest().Both(ArmUpL, ArmUpR, 0f, 0f, 125f).MoveHip(0f, -s.hop * 0.25f, 0f)
             .Both(LegUpL, LegUpR, 20f, 0f, 0f).Both(LegDwL, LegDwR, -35f, 0f, 0f);
         m[Cheer] = new CharacterMotion(Cheer, loop: false).Key(0f, stand).Key(0.2f, cheerDown).Key(0.4f, cheerUp).Key(0.62f, cheerDown)
@@ -125,43 +125,46 @@ public static class CharacterMotions
     }
 
     /// <summary>
-    /// Cats, dogs and pigs: front legs on the arm pivots, hind legs on the leg pivots. They sit back
-    /// on their haunches, lie down with their legs tucked, and eat with their head bobbing down.
+    /// Cats, dogs and pigs: front legs on the arm pivots, hind legs on the leg pivots, facing the
+    /// camera with the body behind the head. +X pitches the nose up. They sit back on their
+    /// haunches, lie down with their legs stretched out, and eat with their head bobbing down.
     /// </summary>
     private static Dictionary<string, CharacterMotion> FourLegged(BodySize s)
     {
         var m = new Dictionary<string, CharacterMotion>(StringComparer.Ordinal);
         CharacterPose stand = Rest();
-        CharacterPose breathe = Rest().Turn(Body, 0f, 0f, 1.5f).Turn(Head, -3f, 0f, 0f);
+        CharacterPose breathe = Rest().Turn(Body, 1.5f, 0f, 0f).Turn(Head, 4f, 0f, 2f);
         m[Stand] = new CharacterMotion(Stand, loop: true).Key(0f, stand).Key(1.4f, breathe).Key(2.8f, stand);
 
-        CharacterPose sit = Rest().Turn(Body, -25f, 0f, 0f).MoveHip(0f, -s.hipHeight * 0.3f, 0f)
-            .Both(LegUpL, LegUpR, 70f, 0f, 0f).Both(LegDwL, LegDwR, -70f, 0f, 0f).Both(ArmUpL, ArmUpR, 25f, 0f, 0f).Turn(Head, 20f, 0f, 0f);
-        m[Sit] = new CharacterMotion(Sit, loop: true).Key(0f, sit).Key(1.6f, sit.With().Turn(Head, 16f, 0f, 4f)).Key(3.2f, sit);
+        CharacterPose sit = Rest().Turn(Hip, 28f, 0f, 0f).MoveHip(0f, -s.hipHeight * 0.3f, 0f)
+            .Both(LegUpL, LegUpR, 55f, 0f, 6f).Both(ArmUpL, ArmUpR, -28f, 0f, 0f).Turn(Head, -22f, 0f, 0f);
+        m[Sit] = new CharacterMotion(Sit, loop: true).Key(0f, sit).Key(1.6f, sit.With().Turn(Head, -18f, 0f, 5f)).Key(3.2f, sit);
 
-        CharacterPose lie = Rest().MoveHip(0f, -s.hipHeight * 0.75f, 0f)
-            .Both(LegUpL, LegUpR, -80f, 0f, 0f).Both(ArmUpL, ArmUpR, 80f, 0f, 0f).Turn(Head, 5f, 0f, 8f);
-        m[Lie] = new CharacterMotion(Lie, loop: true).Key(0f, lie).Key(2f, lie.With().Turn(Body, 0f, 0f, 2f)).Key(4f, lie);
+        CharacterPose lie = Rest().MoveHip(0f, -s.hipHeight * 0.55f, 0f)
+            .Both(ArmUpL, ArmUpR, 75f, 0f, 0f).Both(LegUpL, LegUpR, -75f, 0f, 8f).Turn(Head, -6f, 0f, 10f);
+        m[Lie] = new CharacterMotion(Lie, loop: true).Key(0f, lie).Key(2f, lie.With().Turn(Body, 2f, 0f, 0f).Turn(Head, -8f, 0f, 12f)).Key(4f, lie);
 
-        CharacterPose headTilt = Rest().Turn(Head, 0f, 0f, 18f);
-        m[Wave] = new CharacterMotion(Wave, loop: false).Key(0f, stand).Key(0.3f, headTilt).Key(0.7f, headTilt.With().Turn(Head, 0f, 0f, -18f))
-            .Key(1.1f, headTilt).Key(1.5f, stand);
-        CharacterPose bow = Rest().Turn(Body, 15f, 0f, 0f).Both(ArmUpL, ArmUpR, 35f, 0f, 0f).Turn(Head, -15f, 0f, 0f).MoveHip(0f, -s.hop * 0.3f, 0f);
-        m[Stretch] = new CharacterMotion(Stretch, loop: false).Key(0f, stand).Key(0.5f, bow).Key(1.3f, bow.With().Turn(Body, 18f, 0f, 3f)).Key(1.9f, stand);
-        CharacterPose air = Rest().MoveHip(0f, s.hop, 0f).Both(ArmUpL, ArmUpR, -20f, 0f, 0f).Both(LegUpL, LegUpR, 20f, 0f, 0f);
+        CharacterPose tilt = Rest().Turn(Head, 6f, 0f, 18f);
+        m[Wave] = new CharacterMotion(Wave, loop: false).Key(0f, stand).Key(0.3f, tilt).Key(0.7f, tilt.With().Turn(Head, 6f, 0f, -18f))
+            .Key(1.1f, tilt).Key(1.5f, stand);
+        // A play bow: front down on stretched front legs, rear up.
+        CharacterPose bow = Rest().Turn(Hip, -14f, 0f, 0f).Both(ArmUpL, ArmUpR, 40f, 0f, 0f).Both(LegUpL, LegUpR, -14f, 0f, 0f)
+            .Turn(Head, 18f, 0f, 0f).MoveHip(0f, -s.hop * 0.3f, 0f);
+        m[Stretch] = new CharacterMotion(Stretch, loop: false).Key(0f, stand).Key(0.5f, bow).Key(1.3f, bow.With().Turn(Head, 18f, 0f, 8f)).Key(1.9f, stand);
+        CharacterPose air = Rest().MoveHip(0f, s.hop, 0f).Both(ArmUpL, ArmUpR, -25f, 0f, 0f).Both(LegUpL, LegUpR, 25f, 0f, 0f).Turn(Hip, 6f, 0f, 0f);
         CharacterPose crouch = Rest().MoveHip(0f, -s.hop * 0.3f, 0f);
         m[Hop] = new CharacterMotion(Hop, loop: false).Key(0f, stand).Key(0.15f, crouch).Key(0.35f, air).Key(0.55f, crouch).Key(0.75f, air).Key(0.95f, crouch).Key(1.2f, stand);
         m[LookAround] = new CharacterMotion(LookAround, loop: false).Key(0f, stand).Key(0.5f, Rest().Turn(Head, 0f, 45f, 0f))
-            .Key(1.1f, Rest().Turn(Head, 0f, 45f, 6f)).Key(1.7f, Rest().Turn(Head, 0f, -45f, 0f)).Key(2.3f, Rest().Turn(Head, 0f, -45f, -6f)).Key(2.7f, stand);
-        m[Shrug] = new CharacterMotion(Shrug, loop: false).Key(0f, stand).Key(0.3f, headTilt).Key(1f, headTilt).Key(1.3f, stand);
-        m[Clap] = new CharacterMotion(Clap, loop: false).Key(0f, sit).Key(0.4f, sit.With().Turn(Head, 10f, 0f, 10f)).Key(0.8f, sit);
+            .Key(1.1f, Rest().Turn(Head, 5f, 45f, 6f)).Key(1.7f, Rest().Turn(Head, 0f, -45f, 0f)).Key(2.3f, Rest().Turn(Head, 5f, -45f, -6f)).Key(2.7f, stand);
+        m[Shrug] = new CharacterMotion(Shrug, loop: false).Key(0f, stand).Key(0.3f, tilt).Key(1f, tilt).Key(1.3f, stand);
+        m[Clap] = new CharacterMotion(Clap, loop: false).Key(0f, sit).Key(0.4f, sit.With().Turn(Head, -12f, 0f, 12f)).Key(0.8f, sit);
         m[ThumbsUp] = m[Wave];
         m[Cheer] = m[Hop];
         m[Hug] = m[Stretch];
         m[Spin] = new CharacterMotion(Spin, loop: false) { linear = true }.Key(0f, stand)
             .Key(0.5f, Rest().Turn(Hip, 0f, 180f, 0f).MoveHip(0f, s.hop * 0.5f, 0f)).Key(1f, Rest().Turn(Hip, 0f, 360f, 0f));
-        CharacterPose headDown = Rest().Turn(Head, 35f, 0f, 0f).Turn(Body, 8f, 0f, 0f).Both(ArmUpL, ArmUpR, 10f, 0f, 0f);
-        m[AnimalEat] = new CharacterMotion(AnimalEat, loop: true).Key(0f, headDown).Key(0.25f, headDown.With().Turn(Head, 25f, 0f, 0f))
+        CharacterPose headDown = Rest().Turn(Head, -35f, 0f, 0f).Turn(Body, -6f, 0f, 0f).Both(ArmUpL, ArmUpR, 8f, 0f, 0f);
+        m[AnimalEat] = new CharacterMotion(AnimalEat, loop: true).Key(0f, headDown).Key(0.25f, headDown.With().Turn(Head, -25f, 0f, 0f))
             .Key(0.5f, headDown);
         return m;
     }

@@ -354,4 +354,37 @@ public class CharacterStateControllerTests
         c.stateController!.SetState(CharacterState.Seated);
         Assert.Equal(Vector3.One, c.containerEyesNormal.localScale);
     }
+
+    private sealed class CharacterTrace : ITraceSink
+    {
+        public readonly List<string> lines = new();
+
+        public void Write(string kind, string? key1, string? value1, string? key2, string? value2, string? key3, string? value3)
+        {
+            if (kind == "character") lines.Add($"{key1}={value1} {key2}={value2} {key3}={value3}");
+        }
+    }
+
+    [Fact]
+    public void Every_state_change_carried_out_is_traced_and_ignored_ones_are_not()
+    {
+        using var world = new TestWorld();
+        var f = new CharacterFixture();
+        CharacterProperty c = f.Make("Someone");
+        var trace = new CharacterTrace();
+        Trace.sink = trace;
+        try
+        {
+            c.stateController!.SetState(CharacterState.Seated);
+            c.stateController.SetState(CharacterState.Drinking);
+            c.gameObject.SetActive(false);
+            c.stateController.SetState(CharacterState.LyingDown);
+        }
+        finally
+        {
+            Trace.sink = null;
+        }
+        string path = Trace.PathOf(c.gameObject);
+        Assert.Equal([$"name={path} op=state state=Seated", $"name={path} op=state state=Drinking"], trace.lines);
+    }
 }
