@@ -6,6 +6,9 @@ namespace Kidloom.App;
 /// <summary>Reads the program's options. Unknown or malformed options are reported with the usage text.</summary>
 public static class CommandLine
 {
+    public const int MinSide = 64;
+    public const int MaxSide = 16384;
+
     public const string Usage = """
         Usage: kidloom-hospital [options]
 
@@ -56,17 +59,17 @@ public static class CommandLine
                 case "--debug": o.debug = true; break;
                 case "--mute": o.mute = true; break;
                 case "--frames":
-                    if (!int.TryParse(Next(), NumberStyles.None, CultureInfo.InvariantCulture, out o.frames) || o.frames <= 0) return Fail(out error, "--frames needs a whole number above 0");
+                    if (!int.TryParse(Next(), NumberStyles.None, CultureInfo.InvariantCulture, out o.frames) || o.frames <= 0) return Fail(out error, $"--frames needs a whole number from 1 to {int.MaxValue}");
                     break;
                 case "--seconds":
-                    if (!float.TryParse(Next(), NumberStyles.Float, CultureInfo.InvariantCulture, out o.seconds) || !(o.seconds > 0f) || !float.IsFinite(o.seconds)) return Fail(out error, "--seconds needs a number of seconds above 0");
+                    if (!float.TryParse(Next(), NumberStyles.Float, CultureInfo.InvariantCulture, out o.seconds) || !(o.seconds > 0f) || !float.IsFinite(o.seconds)) return Fail(out error, "--seconds needs a number of seconds above 0 (finite)");
                     break;
                 case "--seed":
-                    if (!int.TryParse(Next(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed)) return Fail(out error, "--seed needs a whole number");
+                    if (!int.TryParse(Next(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed)) return Fail(out error, $"--seed needs a whole number from {int.MinValue} to {int.MaxValue}");
                     o.seed = seed;
                     break;
                 case "--size":
-                    if (!TryParseSize(Next(), out o.width, out o.height)) return Fail(out error, "--size needs WIDTHxHEIGHT, for example 1280x720");
+                    if (!TryParseSize(Next(), out o.width, out o.height)) return Fail(out error, $"--size needs WIDTHxHEIGHT, each from {MinSide} to {MaxSide} pixels, for example 1280x720");
                     break;
                 case "--screenshot": if ((o.screenshotPath = Next()) is null) return Fail(out error, "--screenshot needs a file name"); break;
                 case "--script": if ((o.scriptPath = Next()) is null) return Fail(out error, "--script needs a file name"); break;
@@ -97,6 +100,6 @@ public static class CommandLine
         if (x <= 0) return false;
         return int.TryParse(text.AsSpan(0, x), NumberStyles.None, CultureInfo.InvariantCulture, out width)
             && int.TryParse(text.AsSpan(x + 1), NumberStyles.None, CultureInfo.InvariantCulture, out height)
-            && width >= 64 && height >= 64 && width <= 16384 && height <= 16384;
+            && width >= MinSide && height >= MinSide && width <= MaxSide && height <= MaxSide;
     }
 }

@@ -22,7 +22,7 @@ if (options.sceneName is string scene)
 {
     if (!Kidloom.Engine.Scenes.SceneManager.HasScene(scene))
     {
-        Console.Error.WriteLine($"kidloom-hospital: there is no scene called '{scene}'");
+        Console.Error.WriteLine($"kidloom-hospital: there is no scene called '{scene}'; the scenes are {string.Join(", ", Kidloom.Engine.Scenes.SceneManager.SceneNames())}");
         return 2;
     }
     Kidloom.Hospital.Scenes.BootSceneBuilder.gameSceneName = scene;
@@ -36,4 +36,6 @@ if (options.headless)
     return host.Run();
 }
 
+// Only a player at the window sees the real time of day; headless runs keep their fixed morning.
+Kidloom.Engine.Platform.DeviceClock.source = static () => DateTime.Now;
 return WindowHost.Run(options, HospitalScenes.BootScene);

@@ -14,9 +14,9 @@ public class ProgramTests
         Console.SetError(captured);
         try
         {
-            lastErrors = "";
+            s_lastErrors = "";
             object? result = entry.Invoke(null, new object[] { args });
-            lastErrors = captured.ToString();
+            s_lastErrors = captured.ToString();
             return (int)result!;
         }
         finally
@@ -26,14 +26,23 @@ public class ProgramTests
         }
     }
 
-    private static string lastErrors = "";
+    private static string s_lastErrors = "";
 
     [Fact]
     public void An_unknown_option_exits_with_2_and_the_usage()
     {
         Assert.Equal(2, RunProgram("--bogus"));
-        Assert.Contains("unknown option '--bogus'", lastErrors, StringComparison.Ordinal);
-        Assert.Contains("Usage:", lastErrors, StringComparison.Ordinal);
+        Assert.Contains("unknown option '--bogus'", s_lastErrors, StringComparison.Ordinal);
+        Assert.Contains("Usage:", s_lastErrors, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void An_unknown_scene_exits_with_2_and_lists_the_scenes()
+    {
+        Assert.Equal(2, RunProgram("--headless", "--scene", "Moon"));
+        Assert.Contains("no scene called 'Moon'", s_lastErrors, StringComparison.Ordinal);
+        Assert.Contains("PlayCorner", s_lastErrors, StringComparison.Ordinal);
+        Assert.Contains("UiShowcase", s_lastErrors, StringComparison.Ordinal);
     }
 
     [Fact]

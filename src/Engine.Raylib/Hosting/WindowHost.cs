@@ -44,6 +44,8 @@ public static class WindowHost
         // Escape is the game's back key, not a way out of the program.
         RL.Raylib.SetExitKey(RL.KeyboardKey.Null);
         RL.Raylib.SetTargetFPS(0);
+        if (!WindowInput.Install())
+            Kidloom.Engine.Diagnostics.Debug.Log("Mouse buttons are read once a frame here: a click shorter than a frame may be missed.");
         int exitCode;
         using (var session = new HostSession(options))
         {

@@ -6,6 +6,10 @@ public interface ITraceSink
     /// <summary>One event of <paramref name="kind"/> with up to three string fields (null keys are left out).</summary>
     void Write(string kind, string? key1, string? value1, string? key2, string? value2, string? key3, string? value3);
 
+    /// <summary>One event with two string fields and a point <c>"at":[x,y]</c> (screen pixels from the top-left). Sinks that keep no points drop it.</summary>
+    void Write(string kind, string key1, string value1, string key2, string value2, int x, int y) =>
+        Write(kind, key1, value1, key2, value2, null, null);
+
     /// <summary>
     /// One event whose second field is already JSON (a number, an array): <paramref name="json2"/>
     /// is written as it stands. Sinks that keep plain text get it as a string.

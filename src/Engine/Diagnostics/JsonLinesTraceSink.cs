@@ -21,14 +21,36 @@ public sealed class JsonLinesTraceSink : ITraceSink, IDisposable
 
     public void Write(string kind, string? key1, string? value1, string? key2, string? value2, string? key3, string? value3)
     {
+        Begin(kind);
+        if (key1 is not null) _json.WriteString(key1, value1);
+        if (key2 is not null) _json.WriteString(key2, value2);
+        if (key3 is not null) _json.WriteString(key3, value3);
+        End();
+    }
+
+    public void Write(string kind, string key1, string value1, string key2, string value2, int x, int y)
+    {
+        Begin(kind);
+        _json.WriteString(key1, value1);
+        _json.WriteString(key2, value2);
+        _json.WriteStartArray("at");
+        _json.WriteNumberValue(x);
+        _json.WriteNumberValue(y);
+        _json.WriteEndArray();
+        End();
+    }
+
+    private void Begin(string kind)
+    {
         _json.Reset(_stream);
         _json.WriteStartObject();
         _json.WriteNumber("f", Time.frameCount);
         _json.WriteNumber("t", Math.Round(Time.time, 4));
         _json.WriteString("ev", kind);
-        if (key1 is not null) _json.WriteString(key1, value1);
-        if (key2 is not null) _json.WriteString(key2, value2);
-        if (key3 is not null) _json.WriteString(key3, value3);
+    }
+
+    private void End()
+    {
         _json.WriteEndObject();
         _json.Flush();
         _stream.Write(s_newline);
@@ -37,18 +59,11 @@ public sealed class JsonLinesTraceSink : ITraceSink, IDisposable
 
     public void WriteRaw(string kind, string key1, string value1, string key2, string json2)
     {
-        _json.Reset(_stream);
-        _json.WriteStartObject();
-        _json.WriteNumber("f", Time.frameCount);
-        _json.WriteNumber("t", Math.Round(Time.time, 4));
-        _json.WriteString("ev", kind);
+        Begin(kind);
         _json.WriteString(key1, value1);
         _json.WritePropertyName(key2);
         _json.WriteRawValue(json2, skipInputValidation: false);
-        _json.WriteEndObject();
-        _json.Flush();
-        _stream.Write(s_newline);
-        _stream.Flush();
+        End();
     }
 
     public void Dispose()

@@ -18,6 +18,10 @@ public static class Trace
     public static void Emit(string kind, string key1, string value1, string key2, string value2, string key3, string value3) =>
         sink?.Write(kind, key1, value1, key2, value2, key3, value3);
 
+    /// <summary>An event at a screen point given in pixels from the bottom-left; the trace writes it from the top-left, as scripts take it.</summary>
+    public static void EmitAt(string kind, string key1, string value1, string key2, string value2, Vector2 screenPoint) =>
+        sink?.Write(kind, key1, value1, key2, value2, (int)MathF.Round(screenPoint.X), (int)MathF.Round(Platform.Screen.height - screenPoint.Y));
+
     /// <summary>An event with a string field and a JSON field (see <see cref="TraceFormat"/> for numbers and points).</summary>
     public static void EmitRaw(string kind, string key1, string value1, string key2, string json2) => sink?.WriteRaw(kind, key1, value1, key2, json2);
 

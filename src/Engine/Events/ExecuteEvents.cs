@@ -113,14 +113,14 @@ public static class ExecuteEvents
         GameObject? previous = eventData.pointerPress;
         if (previous != null)
         {
-            if (Trace.enabled) Trace.Emit("pointer", "op", "end-drag", "target", Trace.PathOf(previous));
+            if (Trace.enabled) Trace.EmitAt("pointer", "op", "end-drag", "target", Trace.PathOf(previous), eventData.position);
             Execute(previous, eventData, endDragHandler);
         }
         eventData.pointerPress = newTarget;
         eventData.pointerDrag = newTarget;
         eventData.eligibleForClick = false;
         eventData.dragging = true;
-        if (Trace.enabled) Trace.Emit("pointer", "op", "begin-drag", "target", Trace.PathOf(newTarget));
+        if (Trace.enabled) Trace.EmitAt("pointer", "op", "begin-drag", "target", Trace.PathOf(newTarget), eventData.position);
         Execute(newTarget, eventData, beginDragHandler);
     }
 

@@ -101,7 +101,7 @@ public sealed class PointerInputModule
         {
             GameObject target = data.pointerDrag;
             data.eligibleForClick = false;
-            if (Trace.enabled) Trace.Emit("pointer", "op", "begin-drag", "target", Trace.PathOf(target));
+            if (Trace.enabled) Trace.EmitAt("pointer", "op", "begin-drag", "target", Trace.PathOf(target), data.pressPosition);
             ExecuteEvents.Execute(target, data, ExecuteEvents.beginDragHandler);
             data.dragging = true;
         }
@@ -126,7 +126,7 @@ public sealed class PointerInputModule
         GameObject? clickHandler = ExecuteEvents.GetEventHandler<IPointerClickHandler>(over);
         if (data.eligibleForClick && !data.dragging && data.pointerPress != null && ReferenceEquals(data.pointerPress, clickHandler))
         {
-            if (Trace.enabled) Trace.Emit("pointer", "op", "click", "target", Trace.PathOf(data.pointerPress));
+            if (Trace.enabled) Trace.EmitAt("pointer", "op", "click", "target", Trace.PathOf(data.pointerPress), data.pressPosition);
             ExecuteEvents.Execute(data.pointerPress, data, ExecuteEvents.pointerClickHandler);
         }
         else if (data.dragging && data.pointerDrag != null)
@@ -141,7 +141,7 @@ public sealed class PointerInputModule
     {
         GameObject? target = data.pointerDrag;
         if (target == null) return;
-        if (Trace.enabled) Trace.Emit("pointer", "op", "end-drag", "target", Trace.PathOf(target));
+        if (Trace.enabled) Trace.EmitAt("pointer", "op", "end-drag", "target", Trace.PathOf(target), data.position);
         ExecuteEvents.Execute(target, data, ExecuteEvents.endDragHandler);
     }
 

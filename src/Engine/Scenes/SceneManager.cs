@@ -52,6 +52,9 @@ public static class SceneManager
 
     public static bool HasScene(string name) => BuilderIndex(name) >= 0;
 
+    /// <summary>The registered scenes' names, in build order.</summary>
+    public static IEnumerable<string> SceneNames() => s_builders.Select(b => b.name);
+
     public static Scene GetActiveScene() => new(s_active);
 
     public static bool SetActiveScene(Scene scene)

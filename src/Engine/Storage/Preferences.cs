@@ -6,8 +6,8 @@ namespace Kidloom.Engine.Storage;
 /// A small persistent key-value store of integers, floats and strings, kept as JSON in
 /// <c>$XDG_CONFIG_HOME/kidloom-hospital/preferences.json</c> (or <c>~/.config/…</c>).
 /// Changes are written atomically (temporary file, then rename) at the end of the frame and at quit.
-/// A damaged file is set aside as <c>*.corrupt</c> and the defaults are used; a folder that cannot be
-/// written keeps the values in memory. Nothing here throws into the game.
+/// A damaged or oversized file is set aside as <c>*.corrupt</c> and the defaults are used; a folder that
+/// cannot be written, or no home folder at all, keeps the values in memory. Nothing here throws into the game.
 /// </summary>
 public static class Preferences
 {
@@ -21,10 +21,16 @@ public static class Preferences
     private static bool s_dirty;
     private static bool s_writeFailed;
 
-    /// <summary>The folder the file lives in; the program's --prefs option and tests move it.</summary>
+    /// <summary>Files larger than this are no preferences of ours: they are set aside unread.</summary>
+    public const long MaxFileBytes = 1 << 20;
+
+    /// <summary>
+    /// The folder the file lives in; the program's --prefs option and tests move it. Empty when the
+    /// user has no home folder to keep it in: the values then live in memory for the run.
+    /// </summary>
     public static string directory
     {
-        get => s_directory ??= DefaultDirectory();
+        get => s_directory ??= DefaultDirectory() ?? "";
         set
         {
             s_directory = value;
@@ -34,16 +40,23 @@ public static class Preferences
 
     public static string filePath => Path.Combine(directory, FileName);
 
-    /// <summary>True after a save failed; values stay in memory until the program ends.</summary>
+    /// <summary>True when the values live in memory only (no folder, or a save failed) until the program ends.</summary>
     public static bool inMemoryOnly => s_writeFailed;
 
-    public static string DefaultDirectory()
+    /// <summary>The user's config folder for the game, or null when neither variable names a usable one.</summary>
+    public static string? DefaultDirectory() => DefaultDirectory(
+        Environment.GetEnvironmentVariable("XDG_CONFIG_HOME"),
+        OperatingSystem.IsWindows() ? Environment.GetFolderPath(Environment.SpecialFolder.UserProfile) : Environment.GetEnvironmentVariable("HOME"));
+
+    /// <summary>
+    /// <c>$XDG_CONFIG_HOME/kidloom-hospital</c> when that is absolute, else <c>$HOME/.config/kidloom-hospital</c>
+    /// when the home folder exists; never a folder relative to wherever the program was started.
+    /// </summary>
+    public static string? DefaultDirectory(string? xdgConfigHome, string? home)
     {
-        string? xdg = Environment.GetEnvironmentVariable("XDG_CONFIG_HOME");
-        string baseDir = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
-            ? xdg
-            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".config");
-        return Path.Combine(baseDir, "kidloom-hospital");
+        if (!string.IsNullOrEmpty(xdgConfigHome) && Path.IsPathRooted(xdgConfigHome)) return Path.Combine(xdgConfigHome, "kidloom-hospital");
+        if (string.IsNullOrEmpty(home) || !Path.IsPathRooted(home) || !Directory.Exists(home)) return null;
+        return Path.Combine(home, ".config", "kidloom-hospital");
     }
 
     public static int GetInt(string key, int defaultValue = 0)
@@ -153,12 +166,29 @@ public static class Preferences
     {
         if (s_loaded) return;
         s_loaded = true;
+        if (directory.Length == 0)
+        {
+            s_writeFailed = true;
+            Debug.LogWarning("No home folder to keep preferences in (HOME and XDG_CONFIG_HOME name none); they are kept in memory for this run.");
+            return;
+        }
         string path = filePath;
         byte[] bytes;
         try
         {
             if (!File.Exists(path)) return;
-            bytes = File.ReadAllBytes(path);
+            using (FileStream file = File.OpenRead(path))
+            {
+                long length = file.Length;
+                if (length > MaxFileBytes)
+                {
+                    file.Dispose();
+                    SetAside(path, $"it is {length / (1 << 20)} MiB, far larger than preferences ever are");
+                    return;
+                }
+                bytes = new byte[length];
+                file.ReadExactly(bytes);
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -195,7 +225,9 @@ public static class Preferences
         problem = null;
         try
         {
-            using JsonDocument doc = JsonDocument.Parse(bytes);
+            // Editors may start the file with a byte-order mark; the JSON reader does not skip it.
+            ReadOnlyMemory<byte> json = bytes.AsSpan().StartsWith("\uFEFF"u8) ? bytes.AsMemory(3) : bytes;
+            using JsonDocument doc = JsonDocument.Parse(json);
             if (doc.RootElement.ValueKind != JsonValueKind.Object)
             {
                 problem = "the top level is not an object";

@@ -43,7 +43,12 @@ public static class ScriptParser
         switch (verb)
         {
             case "wait":
-                if (words.Length == 1 && TryNumber(words[0], out float s) && s >= 0f) return new ScriptCommand(line, ScriptOp.Wait, seconds: s);
+                if (words.Length == 1 && TryNumber(words[0], out float s) && s >= 0f)
+                {
+                    if (s <= MaxSeconds) return new ScriptCommand(line, ScriptOp.Wait, seconds: s);
+                    error = $"wait of {words[0]} s is longer than a run can use (at most {MaxSeconds} s, a day)";
+                    return null;
+                }
                 error = "wait needs a number of seconds";
                 return null;
             case "tap":
@@ -59,7 +64,7 @@ public static class ScriptParser
                 if (TryPoint(words, ref at, out ScriptPoint from) && TryPoint(words, ref at, out ScriptPoint to))
                 {
                     float seconds = DefaultDragSeconds;
-                    if (at == words.Length || (at == words.Length - 1 && TryNumber(words[at], out seconds) && seconds >= 0f))
+                    if (at == words.Length || (at == words.Length - 1 && TryNumber(words[at], out seconds) && seconds >= 0f && seconds <= MaxSeconds))
                         return new ScriptCommand(line, ScriptOp.Drag, seconds: seconds, from: from, to: to);
                 }
                 error = "drag needs FROM TO [SECONDS], each end X Y or @PATH";
@@ -78,7 +83,7 @@ public static class ScriptParser
                 if (TryPoint(words, ref at, out ScriptPoint to))
                 {
                     float seconds = DefaultDragSeconds;
-                    if (at == words.Length || (at == words.Length - 1 && TryNumber(words[at], out seconds) && seconds >= 0f))
+                    if (at == words.Length || (at == words.Length - 1 && TryNumber(words[at], out seconds) && seconds >= 0f && seconds <= MaxSeconds))
                         return new ScriptCommand(line, ScriptOp.Move, seconds: seconds, to: to);
                 }
                 error = "move needs TO [SECONDS], X Y or @PATH";
@@ -127,6 +132,9 @@ public static class ScriptParser
         }
         return false;
     }
+
+    // The game clock is a float: far beyond a day a frame's step no longer moves it, and such a wait would never end.
+    public const float MaxSeconds = 86400f;
 
     private static bool TryNumber(string text, out float value) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && float.IsFinite(value);

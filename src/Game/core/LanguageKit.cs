@@ -38,11 +38,15 @@ public sealed class LanguageKit : MonoBehaviour
 
     public SupportedLanguage GetLanguage() => supportedLanguages[languageNum];
 
-    /// <summary>First launch: Spanish, Basque and Catalan give Spanish, Portuguese gives Portuguese, anything else Chinese.</summary>
+    /// <summary>
+    /// First launch: English gives English; Spanish, Basque and Catalan give Spanish; Portuguese gives
+    /// Portuguese (not offered, so the default stays); anything else Chinese.
+    /// </summary>
     public void DetectDeviceLanguage()
     {
         SupportedLanguage detected = Application.systemLanguage switch
         {
+            SystemLanguage.English => SupportedLanguage.English,
             SystemLanguage.Spanish or SystemLanguage.Basque or SystemLanguage.Catalan => SupportedLanguage.Spanish,
             SystemLanguage.Portuguese => SupportedLanguage.Portuguese,
             _ => SupportedLanguage.Chinese,

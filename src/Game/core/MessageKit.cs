@@ -6,16 +6,16 @@ namespace KidloomKit;
 /// </summary>
 public static class MessageKit
 {
-    private static readonly MessageTable<Action> observersList = new();
+    private static readonly MessageTable<Action> s_observersList = new();
 
-    public static void AddObserver(int messageType, Action handler) => observersList.Add(messageType, handler);
-    public static void RemoveObserver(int messageType, Action handler) => observersList.Remove(messageType, handler);
-    public static void ClearMessageTable(int messageType) => observersList.Clear(messageType);
-    public static void ClearMessageTable() => observersList.ClearAll();
+    public static void AddObserver(int messageType, Action handler) => s_observersList.Add(messageType, handler);
+    public static void RemoveObserver(int messageType, Action handler) => s_observersList.Remove(messageType, handler);
+    public static void ClearMessageTable(int messageType) => s_observersList.Clear(messageType);
+    public static void ClearMessageTable() => s_observersList.ClearAll();
 
     public static void Post(int messageType)
     {
-        List<Action>? list = observersList.Get(messageType);
+        List<Action>? list = s_observersList.Get(messageType);
         if (list is null) return;
         for (int i = list.Count - 1; i >= 0; i--)
         {
@@ -29,16 +29,16 @@ public static class MessageKit
 /// <summary>The one-argument form; each closed type has its own table.</summary>
 public static class MessageKit<T>
 {
-    private static readonly MessageTable<Action<T>> observersList = new();
+    private static readonly MessageTable<Action<T>> s_observersList = new();
 
-    public static void AddObserver(int messageType, Action<T> handler) => observersList.Add(messageType, handler);
-    public static void RemoveObserver(int messageType, Action<T> handler) => observersList.Remove(messageType, handler);
-    public static void ClearMessageTable(int messageType) => observersList.Clear(messageType);
-    public static void ClearMessageTable() => observersList.ClearAll();
+    public static void AddObserver(int messageType, Action<T> handler) => s_observersList.Add(messageType, handler);
+    public static void RemoveObserver(int messageType, Action<T> handler) => s_observersList.Remove(messageType, handler);
+    public static void ClearMessageTable(int messageType) => s_observersList.Clear(messageType);
+    public static void ClearMessageTable() => s_observersList.ClearAll();
 
     public static void Post(int messageType, T param)
     {
-        List<Action<T>>? list = observersList.Get(messageType);
+        List<Action<T>>? list = s_observersList.Get(messageType);
         if (list is null) return;
         for (int i = list.Count - 1; i >= 0; i--)
         {
@@ -51,16 +51,16 @@ public static class MessageKit<T>
 /// <summary>The two-argument form; each closed pair of types has its own table.</summary>
 public static class MessageKit<T, U>
 {
-    private static readonly MessageTable<Action<T, U>> observersList = new();
+    private static readonly MessageTable<Action<T, U>> s_observersList = new();
 
-    public static void AddObserver(int messageType, Action<T, U> handler) => observersList.Add(messageType, handler);
-    public static void RemoveObserver(int messageType, Action<T, U> handler) => observersList.Remove(messageType, handler);
-    public static void ClearMessageTable(int messageType) => observersList.Clear(messageType);
-    public static void ClearMessageTable() => observersList.ClearAll();
+    public static void AddObserver(int messageType, Action<T, U> handler) => s_observersList.Add(messageType, handler);
+    public static void RemoveObserver(int messageType, Action<T, U> handler) => s_observersList.Remove(messageType, handler);
+    public static void ClearMessageTable(int messageType) => s_observersList.Clear(messageType);
+    public static void ClearMessageTable() => s_observersList.ClearAll();
 
     public static void Post(int messageType, T param, U secondParam)
     {
-        List<Action<T, U>>? list = observersList.Get(messageType);
+        List<Action<T, U>>? list = s_observersList.Get(messageType);
         if (list is null) return;
         for (int i = list.Count - 1; i >= 0; i--)
         {

@@ -61,6 +61,9 @@ public sealed class SceneCommonGroup : MonoBehaviour
         Transform? group = SceneNavigationController.instance?.actualLocation?.interactablesGroup;
         foreach (Interactable it in _carried)
         {
+            // A glide shorter than the hop leaves its tweens running; in the new parent's space they
+            // would write the ride's local offsets and put the object under the floor.
+            Tweens.Kill(it.transform);
             if (it.betweenInteractablesCollider is not null) it.betweenInteractablesCollider.enabled = true;
             it.touchDetector?.SetActive(true);
             if (it.interactableRigidbody is { } body)

@@ -9,11 +9,11 @@ using KidloomKit;
 /// </summary>
 public sealed class SceneNavigationController : Singleton<SceneNavigationController>
 {
-    private const float kVerticalSecondsPerUnit = 0.06f;
-    private const float kGlideBaseSeconds = 0.3f;
+    private const float VerticalSecondsPerUnit = 0.06f;
+    private const float GlideBaseSeconds = 0.3f;
 
     // A glide that does not change height still needs time to pan and turn.
-    private const float kLevelGlideSeconds = 1f;
+    private const float LevelGlideSeconds = 1f;
 
     public LocationNavigationController? previousLocation { get; private set; }
 
@@ -30,6 +30,9 @@ public sealed class SceneNavigationController : Singleton<SceneNavigationControl
     public Transform? cameraTransform;
 
     public LocationNavigationController? startingLocation;
+
+    /// <summary>Rides with the camera and carries objects taken along to the next location.</summary>
+    public SceneCommonGroup? sceneCommonGroup;
 
     /// <summary>A transform that stays on screen; the current location's go-back detector is placed under it.</summary>
     public Transform? backToLocationGlobalDetector;
@@ -62,13 +65,13 @@ public sealed class SceneNavigationController : Singleton<SceneNavigationControl
     /// <summary>Seconds spent in the location left by the last move (kept for analytics, not posted).</summary>
     public float lastLocationTimeSpent { get; private set; }
 
-    private Action? m_onGlideComplete;
+    private Action? _onGlideComplete;
 
     protected override void Awake()
     {
         lastPlayingTimestamp = Time.time;
         actualLocation = startingLocation;
-        m_onGlideComplete = ActualLocationEntered;
+        _onGlideComplete = ActualLocationEntered;
     }
 
     /// <summary>Begins a move to <paramref name="location"/>; called when a button's transition chain starts.</summary>
@@ -119,6 +122,9 @@ public sealed class SceneNavigationController : Singleton<SceneNavigationControl
         }
         else
         {
+            // A pan still under way would write the camera's x against the glide; the glide takes
+            // over from where the pan got to and finishes it (the pan leaves its x for the glide).
+            Tweens.Kill(cameraTransform);
             Vector3 from = cameraTransform.localPosition;
             float x = from.X;
             if (useHorizontalDestination)
@@ -128,7 +134,7 @@ public sealed class SceneNavigationController : Singleton<SceneNavigationControl
             }
             Vector3 target = new(x, location.locationCameraPosition.Y, location.locationCameraPosition.Z);
             float duration = GlideDuration(from.Y, target.Y);
-            cameraTransform.TweenLocalMove(target, duration).SetEase(Ease.InOutQuad).OnComplete(m_onGlideComplete);
+            cameraTransform.TweenLocalMove(target, duration).SetEase(Ease.InOutQuad).OnComplete(_onGlideComplete);
             cameraTransform.TweenLocalRotate(new Vector3(location.locationCameraRotation.X, 0f, 0f), duration).SetEase(Ease.InOutQuad);
         }
 
@@ -146,8 +152,8 @@ public sealed class SceneNavigationController : Singleton<SceneNavigationControl
     /// <summary>Seconds of the glide between two camera heights: slower the further it climbs, 1 s when level.</summary>
     public static float GlideDuration(float fromHeight, float toHeight)
     {
-        float duration = MathF.Abs(fromHeight - toHeight) * kVerticalSecondsPerUnit + kGlideBaseSeconds;
-        return duration == kGlideBaseSeconds ? kLevelGlideSeconds : duration;
+        float duration = MathF.Abs(fromHeight - toHeight) * VerticalSecondsPerUnit + GlideBaseSeconds;
+        return duration == GlideBaseSeconds ? LevelGlideSeconds : duration;
     }
 
     /// <summary>The next move ends at camera x = <paramref name="newHorizontalDestination"/>; used once.</summary>

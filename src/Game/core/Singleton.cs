@@ -9,25 +9,25 @@ namespace KidloomKit;
 /// </summary>
 public abstract class Singleton<T> : MonoBehaviour where T : Singleton<T>
 {
-    private static T? m_instance;
+    private static T? s_instance;
 
     // A fresh engine (a new host, the next test) must not hand out the manager of the last one.
-    static Singleton() => EngineLoop.AddResetHandler(static () => m_instance = null);
+    static Singleton() => EngineLoop.AddResetHandler(static () => s_instance = null);
 
     public static T? instance
     {
         get
         {
-            if (m_instance == null)
+            if (s_instance == null)
             {
-                m_instance = Object.FindFirstObjectByType<T>();
-                if (m_instance == null)
+                s_instance = Object.FindFirstObjectByType<T>();
+                if (s_instance == null)
                 {
                     Debug.LogError("An instance of " + typeof(T).FullName + " is needed in the scene, but there is none.");
                     return null;
                 }
             }
-            return m_instance;
+            return s_instance;
         }
     }
 
@@ -36,8 +36,8 @@ public abstract class Singleton<T> : MonoBehaviour where T : Singleton<T>
     {
         get
         {
-            if (m_instance == null) m_instance = Object.FindFirstObjectByType<T>();
-            return m_instance != null;
+            if (s_instance == null) s_instance = Object.FindFirstObjectByType<T>();
+            return s_instance != null;
         }
     }
 }

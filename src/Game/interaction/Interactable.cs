@@ -34,7 +34,9 @@ public sealed class Interactable : MonoBehaviour, IPointerClickHandler, IBeginDr
     public Collider? betweenInteractablesCollider { get; private set; }
     public Transform? view { get; private set; }
     public GameObject? touchDetector { get; private set; }
-    public StorableProperty? storable { get; private set; }
+    /// <summary>The object's storable side; looked up again while missing, as one made during play gets it after waking.</summary>
+    public StorableProperty? storable => _storable ??= GetComponent<StorableProperty>();
+    private StorableProperty? _storable;
 
     public bool isDragging { get; private set; }
     public bool isBusy { get; private set; }
@@ -81,7 +83,6 @@ public sealed class Interactable : MonoBehaviour, IPointerClickHandler, IBeginDr
         view = transform.Find(ChildNames.View);
         _interactionTarget = transform.Find(ChildNames.InteractionTarget) ?? view;
         touchDetector = (transform.Find(ChildNames.TouchDetector) ?? transform.Find(ChildNames.ViewTouchDetector))?.gameObject;
-        storable = GetComponent<StorableProperty>();
         if (view is null || surfaceCollider is null || betweenInteractablesCollider is null)
             Debug.LogError($"<color=red>Interactable {name} is missing its View, SurfaceCollider or BetweenInteractablesCollider child</color>");
         oldLayer = view?.gameObject.layer ?? gameObject.layer;
@@ -117,12 +118,13 @@ public sealed class Interactable : MonoBehaviour, IPointerClickHandler, IBeginDr
 
     public void OnPointerClick(PointerEventData eventData)
     {
-        if (!isDragging) TouchDispatch.Dispatch(_touchReactions, TouchHook.Tap, eventData);
+        if (!isDragging && CurrentLocation.Holds(this)) TouchDispatch.Dispatch(_touchReactions, TouchHook.Tap, eventData);
     }
 
     public void OnBeginDrag(PointerEventData eventData)
     {
-        if (isBusy) return;
+        // Toys of a neighbouring room, seen beside the current one in a wide window, stay where they are.
+        if (isBusy || !CurrentLocation.Holds(this)) return;
         PlayFirstDragHint();
         isDragging = true;
         _draggingVelocity = Vector3.Zero;
@@ -245,7 +247,16 @@ public sealed class Interactable : MonoBehaviour, IPointerClickHandler, IBeginDr
         }
         float y = Mathf.Clamp(screen.Y, 0f, Screen.height * 0.9f);
         float depth = Mathf.Clamp(screen.Z, 8f, 11.5f);
-        return cam.ScreenToWorldPoint(new Vector3(x, y, depth)) + deltaOnDrag;
+        Vector3 destination = cam.ScreenToWorldPoint(new Vector3(x, y, depth)) + deltaOnDrag;
+        return location is null ? destination : KeepInside(location.heldObjectBounds, destination);
+    }
+
+    /// <summary>Keeps a drag destination between the room's walls (and in front of its back wall).</summary>
+    private static Vector3 KeepInside(Bounds room, Vector3 p)
+    {
+        if (room.size.X <= 0f) return p;
+        Vector3 min = room.min, max = room.max;
+        return new Vector3(Mathf.Clamp(p.X, min.X, max.X), p.Y, Mathf.Clamp(p.Z, min.Z, max.Z));
     }
 
     protected override void FixedUpdate()
@@ -257,13 +268,28 @@ public sealed class Interactable : MonoBehaviour, IPointerClickHandler, IBeginDr
             return;
         }
         if (_frameCount < 2 || interactableRigidbody is null) return;
-        _draggingVelocity = (GetDragDestination() - interactableRigidbody.position) * velocityStrength;
+        _draggingVelocity = KeepAboveSurfaces((GetDragDestination() - interactableRigidbody.position) * velocityStrength);
         interactableRigidbody.velocity = _draggingVelocity;
         bool captured = false;
         for (int i = 0; i < receiverReactions.Count; i++)
         {
             if (receiverReactions[i].OnDragOver(this, captured)) captured = true;
         }
+    }
+
+    /// <summary>
+    /// A finger pressing a held toy down onto a table top would push it through the thin top within
+    /// one step; the step's fall is cut short where the top under the toy begins.
+    /// </summary>
+    private Vector3 KeepAboveSurfaces(Vector3 velocity)
+    {
+        if (velocity.Y >= 0f || surfaceCollider is null) return velocity;
+        float dt = Time.fixedDeltaTime;
+        Bounds b = surfaceCollider.bounds;
+        float fall = -velocity.Y * dt;
+        if (!Physics.Raycast(b.center, Vectors.Down, out RaycastHit hit, b.extents.Y + fall, 1 << surfaceLayer)) return velocity;
+        float room = MathF.Max(0f, hit.distance - b.extents.Y);
+        return room >= fall ? velocity : new Vector3(velocity.X, -room / dt, velocity.Z);
     }
 
     public void OnEndDrag(PointerEventData eventData) => EndDrag(eventData);

@@ -9,11 +9,11 @@ using KidloomKit;
 /// </summary>
 public sealed class BackLocationButtonTap : MonoBehaviour, IPointerClickHandler
 {
-    private const float kFixedX = -500f;
-    private const float kFadeInSeconds = 0.5f;
-    private const float kSettleAlpha = 0.5f;
-    private const float kSettleSeconds = 2f;
-    private const float kFadeOutSeconds = 0.3f;
+    private const float FixedX = -500f;
+    private const float FadeInSeconds = 0.5f;
+    private const float SettleAlpha = 0.5f;
+    private const float SettleSeconds = 2f;
+    private const float FadeOutSeconds = 0.3f;
 
     public Image? buttonImage;
 
@@ -37,7 +37,7 @@ public sealed class BackLocationButtonTap : MonoBehaviour, IPointerClickHandler
     protected override void Update()
     {
         if (arrowTransform is null) return;
-        arrowTransform.anchoredPosition = new Vector2(kFixedX, initPosY + amplitudeY * MathF.Sin(speedY * Time.time));
+        arrowTransform.anchoredPosition = new Vector2(FixedX, initPosY + amplitudeY * MathF.Sin(speedY * Time.time));
     }
 
     protected override void OnEnable()
@@ -45,8 +45,8 @@ public sealed class BackLocationButtonTap : MonoBehaviour, IPointerClickHandler
         if (buttonImage is null) return;
         Tweens.Kill(buttonImage);
         buttonImage.color = buttonImage.color.WithAlpha(0f);
-        buttonImage.TweenFade(1f, kFadeInSeconds).SetEase(Ease.OutQuad);
-        buttonImage.TweenFade(kSettleAlpha, kSettleSeconds).SetDelay(kFadeInSeconds).SetEase(Ease.InOutQuad);
+        buttonImage.TweenFade(1f, FadeInSeconds).SetEase(Ease.OutQuad);
+        buttonImage.TweenFade(SettleAlpha, SettleSeconds).SetDelay(FadeInSeconds).SetEase(Ease.InOutQuad);
     }
 
     public void OnPointerClick(PointerEventData eventData)
@@ -56,6 +56,6 @@ public sealed class BackLocationButtonTap : MonoBehaviour, IPointerClickHandler
         SceneNavigationController.instance?.actualLocation?.backLocationNavigationButton?.NavigationButtonTapped();
         if (buttonImage is null) return;
         Tweens.Kill(buttonImage);
-        buttonImage.TweenFade(0f, kFadeOutSeconds).SetEase(Ease.OutQuint);
+        buttonImage.TweenFade(0f, FadeOutSeconds).SetEase(Ease.OutQuint);
     }
 }

@@ -14,32 +14,32 @@ public sealed class CameraFieldOfView : MonoBehaviour
     /// <summary>The narrower vertical field of view, degrees.</summary>
     public int fieldOfView = 35;
 
-    private Camera? m_camera;
-    private float m_sceneFieldOfView;
-    private Action? m_onScreenResized;
+    private Camera? _camera;
+    private float _sceneFieldOfView;
+    private Action? _onScreenResized;
 
     protected override void Awake()
     {
-        m_camera = Camera.main;
-        if (m_camera is null)
+        _camera = Camera.main;
+        if (_camera is null)
         {
             Debug.LogWarning("CameraFieldOfView found no main camera; the field of view is left as it is.");
             return;
         }
-        m_sceneFieldOfView = m_camera.fieldOfView;
+        _sceneFieldOfView = _camera.fieldOfView;
         Apply();
-        m_onScreenResized = Apply;
-        Screen.resized += m_onScreenResized;
+        _onScreenResized = Apply;
+        Screen.resized += _onScreenResized;
     }
 
     protected override void OnDestroy()
     {
-        if (m_onScreenResized is not null) Screen.resized -= m_onScreenResized;
+        if (_onScreenResized is not null) Screen.resized -= _onScreenResized;
     }
 
     private void Apply()
     {
-        if (m_camera == null) return;
-        m_camera.fieldOfView = m_camera.aspect > minRatio ? fieldOfView : m_sceneFieldOfView;
+        if (_camera == null) return;
+        _camera.fieldOfView = _camera.aspect > minRatio ? fieldOfView : _sceneFieldOfView;
     }
 }

@@ -7,9 +7,9 @@ using Kidloom.Engine.Tweening;
 /// <remarks>The two toilet captors are wired to it by the scene once captors exist; the sign itself never reads them.</remarks>
 public sealed class HallwaySwitcher : MonoBehaviour
 {
-    private const float kBusyX = 0.18f;
-    private const float kFreeX = -0.18f;
-    private const float kSlideSeconds = 0.3f;
+    private const float BusyX = 0.18f;
+    private const float FreeX = -0.18f;
+    private const float SlideSeconds = 0.3f;
 
     /// <summary>The sliding piece of the sign.</summary>
     public Transform? switchTransform;
@@ -17,29 +17,29 @@ public sealed class HallwaySwitcher : MonoBehaviour
     /// <summary>Characters currently in the toilet.</summary>
     public int charactersCaptured;
 
-    private Tween m_slide;
+    private Tween _slide;
 
     public void OnCharacterCaptured()
     {
         charactersCaptured++;
-        SlideTo(kBusyX);
+        SlideTo(BusyX);
     }
 
     public void OnCharacterReleased()
     {
         int before = charactersCaptured;
         charactersCaptured--;
-        if (before == 1) SlideTo(kFreeX);
+        if (before == 1) SlideTo(FreeX);
     }
 
-    public void ShowBusyWCSwitch() => SlideTo(kBusyX);
+    public void ShowBusyWCSwitch() => SlideTo(BusyX);
 
-    public void ShowEmptyWCSwitch() => SlideTo(kFreeX);
+    public void ShowEmptyWCSwitch() => SlideTo(FreeX);
 
     private void SlideTo(float x)
     {
         if (switchTransform is null) return;
-        m_slide.Kill();
-        m_slide = switchTransform.TweenLocalMoveX(x, kSlideSeconds);
+        _slide.Kill();
+        _slide = switchTransform.TweenLocalMoveX(x, SlideSeconds);
     }
 }

@@ -15,11 +15,11 @@ using Kidloom.Engine.Platform;
 public sealed class LocationNavigationController : MonoBehaviour
 {
     // The designed scroll limits are for a 2.16:1 screen; other shapes widen or narrow the range.
-    private const float kDesignedAspect = 2.16f;
-    private const float kAspectRangeFactor = -1.2f;
-    private const float kDragPixelsToUnits = -0.01f;
-    private const float kEdgeScrollStep = 0.1f;
-    private const float kEdgeScrollWaitSeconds = 0.5f;
+    private const float DesignedAspect = 2.16f;
+    private const float AspectRangeFactor = -1.2f;
+    private const float DragPixelsToUnits = -0.01f;
+    private const float EdgeScrollStep = 0.1f;
+    private const float EdgeScrollWaitSeconds = 0.5f;
 
     /// <summary>The child named "Interactables": every loose object released in this location is parented here.</summary>
     public Transform interactablesGroup { get; private set; } = null!;
@@ -51,6 +51,12 @@ public sealed class LocationNavigationController : MonoBehaviour
     /// <summary>The camera's local Euler angles here (degrees); the glide turns to the x angle.</summary>
     public Vector3 locationCameraRotation;
 
+    /// <summary>
+    /// The world box a held object is kept inside while this location is current (between its walls,
+    /// so a toy held over a neighbour seen beside the room stays here). Zero size: no limit.
+    /// </summary>
+    public Bounds heldObjectBounds;
+
     /// <summary>Neighbours shown while this location is current.</summary>
     public LocationNavigationController[] visibleLocations = Array.Empty<LocationNavigationController>();
 
@@ -70,8 +76,8 @@ public sealed class LocationNavigationController : MonoBehaviour
     /// <summary>The wait is over: each further edge report scrolls.</summary>
     public bool isInteractableOnEdge { get; private set; }
 
-    private Coroutine? m_edgeWait;
-    private Action? m_onScreenResized;
+    private Coroutine? _edgeWait;
+    private Action? _onScreenResized;
 
     protected override void Awake()
     {
@@ -83,15 +89,15 @@ public sealed class LocationNavigationController : MonoBehaviour
         }
         interactablesGroup = group;
         ComputeScrollRange();
-        m_onScreenResized = OnScreenResized;
-        Screen.resized += m_onScreenResized;
+        _onScreenResized = OnScreenResized;
+        Screen.resized += _onScreenResized;
     }
 
     protected override void Start() => StartCoroutine(StartHidden());
 
     protected override void OnDestroy()
     {
-        if (m_onScreenResized is not null) Screen.resized -= m_onScreenResized;
+        if (_onScreenResized is not null) Screen.resized -= _onScreenResized;
     }
 
     private IEnumerator StartHidden()
@@ -113,7 +119,7 @@ public sealed class LocationNavigationController : MonoBehaviour
     /// </summary>
     private void ComputeScrollRange()
     {
-        float x = ((float)Screen.width / Screen.height - kDesignedAspect) * kAspectRangeFactor;
+        float x = ((float)Screen.width / Screen.height - DesignedAspect) * AspectRangeFactor;
         float min = locationMinCameraDistance - 2f * x;
         float max = locationMaxCameraDistance + 2f * x;
         if (min > max) min = max = (min + max) * 0.5f;
@@ -147,7 +153,7 @@ public sealed class LocationNavigationController : MonoBehaviour
     /// <summary>Scrolls by a finger drag: the camera moves against the finger, no inertia.</summary>
     public void MoveOnDrag(PointerEventData eventData)
     {
-        if (allowScroll) MoveCamera(eventData.delta.X * kDragPixelsToUnits);
+        if (allowScroll) MoveCamera(eventData.delta.X * DragPixelsToUnits);
     }
 
     /// <summary>
@@ -163,17 +169,17 @@ public sealed class LocationNavigationController : MonoBehaviour
         }
         else if (isInteractableOnEdge && allowScroll)
         {
-            MoveCamera(direction * kEdgeScrollStep);
+            MoveCamera(direction * EdgeScrollStep);
         }
     }
 
     /// <summary>The dragged object left the edge zone: cancel the wait, clear both flags.</summary>
     public void InteractableExitFromScreenEdge()
     {
-        if (m_edgeWait is not null)
+        if (_edgeWait is not null)
         {
-            StopCoroutine(m_edgeWait);
-            m_edgeWait = null;
+            StopCoroutine(_edgeWait);
+            _edgeWait = null;
         }
         isWaitingToEdgeScroll = false;
         isInteractableOnEdge = false;
@@ -182,14 +188,14 @@ public sealed class LocationNavigationController : MonoBehaviour
     /// <summary>Starts the edge-scroll wait (game time).</summary>
     public void StartEdgeScroll()
     {
-        if (m_edgeWait is not null) StopCoroutine(m_edgeWait);
-        m_edgeWait = StartCoroutine(EdgeScrollWait());
+        if (_edgeWait is not null) StopCoroutine(_edgeWait);
+        _edgeWait = StartCoroutine(EdgeScrollWait());
     }
 
     private IEnumerator EdgeScrollWait()
     {
-        yield return new WaitForSeconds(kEdgeScrollWaitSeconds);
-        m_edgeWait = null;
+        yield return new WaitForSeconds(EdgeScrollWaitSeconds);
+        _edgeWait = null;
         isInteractableOnEdge = true;
     }
 

@@ -1,6 +1,9 @@
 using Kidloom.Engine.Events;
 
-/// <summary>The background drag surface of a location: a finger drag on it scrolls that location's camera.</summary>
+/// <summary>
+/// The background drag surface (or a wall) of a location: a finger drag on it scrolls that
+/// location's camera, only while it is the current location.
+/// </summary>
 public sealed class LocationNavigationTouch : MonoBehaviour, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
     public LocationNavigationController? locationNavigationController;
@@ -14,7 +17,11 @@ public sealed class LocationNavigationTouch : MonoBehaviour, IBeginDragHandler, 
     // Begin and end must be handled so the drag is ours and does not bubble to a parent.
     public void OnBeginDrag(PointerEventData eventData) { }
 
-    public void OnDrag(PointerEventData eventData) => locationNavigationController?.MoveOnDrag(eventData);
+    public void OnDrag(PointerEventData eventData)
+    {
+        // A neighbour seen beside the room (wide windows) must not pull the camera into itself.
+        if (CurrentLocation.Is(locationNavigationController)) locationNavigationController?.MoveOnDrag(eventData);
+    }
 
     public void OnEndDrag(PointerEventData eventData) { }
 }

@@ -18,11 +18,11 @@ public sealed class NavigationButton : MonoBehaviour, IPointerClickHandler
     /// <summary>Index of the next transition of the chain to start.</summary>
     public int transitionNum { get; private set; }
 
-    private Action? m_continue;
+    private Action? _continue;
 
     protected override void Awake()
     {
-        m_continue = ContinueTransitionsChain;
+        _continue = ContinueTransitionsChain;
         CollectSteps();
     }
 
@@ -72,6 +72,6 @@ public sealed class NavigationButton : MonoBehaviour, IPointerClickHandler
         // Advance before starting, so a transition that completes at once cannot restart itself.
         NavigationButtonTransition transition = buttonTransitions[transitionNum];
         transitionNum++;
-        transition.StartTransition(m_continue ??= ContinueTransitionsChain);
+        transition.StartTransition(_continue ??= ContinueTransitionsChain);
     }
 }

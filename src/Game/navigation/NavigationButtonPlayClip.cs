@@ -10,12 +10,12 @@ public sealed class NavigationButtonPlayClip : NavigationButtonTransition
     /// <summary>Seconds of real time from the step's start to the sound.</summary>
     public float delayToPlayClip;
 
-    private Action? m_play;
+    private Action? _play;
 
     public override void PlayTransition(Action completion)
     {
         if (audioClip is null) return;
-        Tweens.DelayedCall(delayToPlayClip, m_play ??= Play, ignoreTimeScale: true);
+        Tweens.DelayedCall(delayToPlayClip, _play ??= Play, ignoreTimeScale: true);
     }
 
     private void Play() => SoundKit.Play(audioClip);

@@ -5,43 +5,40 @@ using Kidloom.Engine.Tweening;
 /// swung shut; a closed door lets the group disappear at once. The group comes back whenever a
 /// move ends in the toilet's location.
 /// </summary>
-/// <remarks>
-/// The door is reached through two hooks the scene wires to the door's tap reaction and move
-/// action. Without them the door counts as closed, so leaving only hides the group.
-/// </remarks>
+/// <remarks>Without a door wired the door counts as closed, so leaving only hides the group.</remarks>
 public sealed class NavigationButtonPreTransitionCloseWC : NavigationButtonPreTransition
 {
-    private const float kDoorCloseSeconds = 0.5f;
+    private const float DoorCloseSeconds = 0.5f;
 
-    /// <summary>HOOK: true while the toilet door stands open (its move action's enabled pose).</summary>
-    public Func<bool>? isDoorOpen;
+    /// <summary>The door's tap reaction, played without its cooldown to slide the door shut.</summary>
+    public TapReaction? wcDoorTapReaction;
 
-    /// <summary>HOOK: plays the door's tap reaction without its cooldown, which swings it shut.</summary>
-    public Action? closeDoor;
+    /// <summary>The door's move: its enabled pose is the open door.</summary>
+    public FeedbackActionMoveTransform? wcDoorMoveTransform;
 
     public GameObject? wcGroup;
 
     /// <summary>The toilet's location: the group shows again when a move ends there.</summary>
     public LocationNavigationController? locationNavigationController;
 
-    private Action? m_hideGroup;
+    private Action? _hideGroup;
 
     protected override void Start()
     {
-        m_hideGroup = HideGroup;
+        _hideGroup = HideGroup;
         SceneNavigationController? scene = SceneNavigationController.instance;
         if (scene is not null) scene.navigationMovementEnded += OnMovementEnded;
     }
 
     public override void BeforeTransitionStarts()
     {
-        if (isDoorOpen is null || !isDoorOpen())
+        if (wcDoorMoveTransform is null || !wcDoorMoveTransform.isEnabled)
         {
             HideGroup();
             return;
         }
-        closeDoor?.Invoke();
-        Tweens.DelayedCall(kDoorCloseSeconds, m_hideGroup ??= HideGroup, ignoreTimeScale: true);
+        wcDoorTapReaction?.TriggerTapReaction(null);
+        Tweens.DelayedCall(DoorCloseSeconds, _hideGroup ??= HideGroup, ignoreTimeScale: true);
     }
 
     private void HideGroup() => wcGroup?.SetActive(false);

@@ -10,10 +10,10 @@ public class NavigationButtonTransition : MonoBehaviour
     /// <summary>Seconds (real time) from this step's start to the next one's.</summary>
     public float delayForNextTransition;
 
-    private NavigationButton? m_navigationButton;
+    private NavigationButton? _navigationButton;
 
     /// <summary>The button on the same object (looked up on first use, so the order components were added in does not matter).</summary>
-    public NavigationButton? navigationButton => m_navigationButton ??= GetComponent<NavigationButton>();
+    public NavigationButton? navigationButton => _navigationButton ??= GetComponent<NavigationButton>();
 
     /// <summary>The pending delayed call that continues the chain.</summary>
     protected Tween delayedCallTween;

@@ -11,11 +11,11 @@ public sealed class HospitalTitleController : GameTitleController
     /// <summary>The street and facade seen behind the title; hidden once the child is inside.</summary>
     public GameObject? street;
 
-    private bool m_entered;
+    private bool _entered;
 
     public override void OnPlayButton()
     {
-        if (!m_entered) EnterHospital();
+        if (!_entered) EnterHospital();
         base.OnPlayButton();
     }
 
@@ -32,7 +32,7 @@ public sealed class HospitalTitleController : GameTitleController
             Debug.LogWarning("The scene navigation has no starting location; play starts where the camera stands.");
             return;
         }
-        m_entered = true;
+        _entered = true;
         street?.SetActive(false);
         if (navigation.cameraTransform is Transform camera)
         {

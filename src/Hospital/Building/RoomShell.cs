@@ -1,3 +1,4 @@
+using Kidloom.Engine.Physics;
 using Kidloom.Engine.Physics2D;
 using Kidloom.Engine.Rendering;
 using Kidloom.Hospital.Meshes;
@@ -54,10 +55,9 @@ public static class RoomShell
             .Ball(new Vector3(0f, -0.2f, 0f), 0.2f, Palette.Cream)
             .Place("CeilingLamp", s, new Vector3(0f, L.WallHeight - 0.95f, 0.8f));
 
-        // As deep as the slab under it, so a toy pressed into the floor never drops to the room below.
-        Surfaces.Add(room, Vector3.Zero with { Z = midZ }, new Vector2(width - 0.4f, depth), L.SlabThickness);
-        // The back wall keeps thrown toys inside the room.
-        Surfaces.Add(room, new Vector3(0f, L.WallHeight, L.RoomBack + 0.5f), new Vector2(width, 1f), L.WallHeight).gameObject.name = "BackWallSurface";
+        // The whole room wide, so no gap lies between neighbouring floors, and as deep as the slab
+        // under it, so a toy pressed into the floor never drops to the room below.
+        Surfaces.Add(room, Vector3.Zero with { Z = midZ }, new Vector2(width, depth), L.SlabThickness);
 
         // Behind everything else in the room, so anything a child can touch is hit first.
         var drag = new GameObject("DragSurface");
@@ -65,11 +65,41 @@ public static class RoomShell
         drag.transform.localPosition = new Vector3(0f, 2f, L.RoomBack + 0.1f);
         drag.AddComponent<BoxCollider2D>().size = new Vector2(width, 16f);
         drag.AddComponent<LocationNavigationTouch>().locationNavigationController = location;
+
+        Walls(room, location);
+    }
+
+    /// <summary>How far a side wall's collider reaches from the room's edge into the room.</summary>
+    public const float SideWallThickness = 0.2f;
+
+    /// <summary>
+    /// Solid scenery at both sides and the back, the storey's full height: held and thrown toys stop at
+    /// them, and touch stops there too, so the finger never reaches a neighbour's doors or drag
+    /// surface through a wall. Each side collider stays on its own room's half of the partition, so
+    /// from inside a room its own wall is always hit first; a drag on it scrolls this room.
+    /// </summary>
+    private static void Walls(Transform room, LocationNavigationController location)
+    {
+        // From the slab under the floor up to the ceiling, where the slab of the room above (its floor) closes the box.
+        const float width = L.RoomWidth, depth = L.RoomBack - L.RoomFront, height = L.WallHeight + L.SlabThickness;
+        float midZ = (L.RoomBack + L.RoomFront) * 0.5f, midY = (L.WallHeight - L.SlabThickness) * 0.5f;
+        Wall(room, location, "LeftWallCollider", new Vector3(-width * 0.5f + SideWallThickness * 0.5f, midY, midZ), new Vector3(SideWallThickness, height, depth + 1f));
+        Wall(room, location, "RightWallCollider", new Vector3(width * 0.5f - SideWallThickness * 0.5f, midY, midZ), new Vector3(SideWallThickness, height, depth + 1f));
+        Wall(room, location, "BackWallCollider", new Vector3(0f, midY, L.RoomBack + 0.5f), new Vector3(width, height, 1f));
+    }
+
+    private static void Wall(Transform room, LocationNavigationController location, string name, Vector3 centre, Vector3 size)
+    {
+        var wall = new GameObject(name) { layer = InteractionLayers.Default };
+        wall.transform.SetParent(room, false);
+        wall.transform.localPosition = centre;
+        wall.AddComponent<BoxCollider>().size = size;
+        wall.AddComponent<LocationNavigationTouch>().locationNavigationController = location;
     }
 
     /// <summary>A window with a drifting sky on the back wall.</summary>
     public static void Window(Transform room, float x, float y = 3.4f) =>
-        FurniturePrefabs.Window(room, new Vector3(x, y, L.RoomBack - 0.02f), RoomTextures.CloudySky());
+        Furniture.Window(room, new Vector3(x, y, L.RoomBack - 0.02f), RoomTextures.CloudySky());
 
     /// <summary>A framed picture on the back wall, drawn by a sprite renderer.</summary>
     public static void Picture(Transform room, Sprite sprite, Vector3 position, float tilt = 0f, string name = "Picture")

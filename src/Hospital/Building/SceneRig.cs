@@ -28,9 +28,7 @@ public static class SceneRig
         var dragObject = new GameObject("Drag Camera");
         dragObject.transform.SetParent(cameraObject.transform, false);
         Camera drag = dragObject.AddComponent<Camera>();
-        drag.fieldOfView = main.fieldOfView;
-        drag.nearClipPlane = main.nearClipPlane;
-        drag.farClipPlane = main.farClipPlane;
+        dragObject.AddComponent<DragCamera>().source = main;
         drag.depth = 1f;
         drag.clearFlags = CameraClearFlags.Depth;
         drag.cullingMask = 1 << DragLayer;

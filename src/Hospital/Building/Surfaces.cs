@@ -8,8 +8,11 @@ public static class Surfaces
     /// <summary>Layer of the colliders loose objects land on.</summary>
     public const int Layer = InteractionLayers.Surfaces;
 
-    /// <summary>How deep a table top's box reaches under its top: deep, so a toy pressed down by a finger never goes through.</summary>
-    public const float TopDepth = 0.55f;
+    /// <summary>
+    /// How deep a table top's box reaches under its top: about the board's own thickness, so toys
+    /// pass beside and under tables. A held toy pressed down onto a top is stopped by the drag itself.
+    /// </summary>
+    public const float TopDepth = 0.2f;
 
     /// <summary>
     /// A box named "Surface" whose top lies at <paramref name="topCentre"/> (local to <paramref name="parent"/>),

@@ -51,23 +51,23 @@ public static class PlayThings
     }
 
     public static Interactable Duck(string name, Transform parent, Vector3 position) =>
-        Toy(name, parent, position, p => ToyPrefabs.Duck("Duck", p, Vector3.Zero, scale: 0.8f), StorableSize.Small);
+        Toy(name, parent, position, p => Toys.Duck("Duck", p, Vector3.Zero, scale: 0.8f), StorableSize.Small);
 
     public static Interactable Ball(string name, Transform parent, Vector3 position, Color color) =>
-        Toy(name, parent, position, p => ToyPrefabs.Ball("Ball", p, Vector3.Zero, color, 0.17f), StorableSize.Small, mass: 0.15f);
+        Toy(name, parent, position, p => Toys.Ball("Ball", p, Vector3.Zero, color, 0.17f), StorableSize.Small, mass: 0.15f);
 
     public static Interactable Block(string name, Transform parent, Vector3 position, Color color) =>
-        Toy(name, parent, position, p => ToyPrefabs.Block("Block", p, Vector3.Zero, color, 0.3f), StorableSize.Small);
+        Toy(name, parent, position, p => Toys.Block("Block", p, Vector3.Zero, color, 0.3f), StorableSize.Small);
 
     public static Interactable Bear(string name, Transform parent, Vector3 position, Color fur) =>
-        Toy(name, parent, position, p => ToyPrefabs.Bear("Bear", p, Vector3.Zero, fur, scale: 0.55f), StorableSize.Medium, mass: 0.4f);
+        Toy(name, parent, position, p => Toys.Bear("Bear", p, Vector3.Zero, fur, scale: 0.55f), StorableSize.Medium, mass: 0.4f);
 
     public static Interactable Rings(string name, Transform parent, Vector3 position) =>
-        Toy(name, parent, position, p => ToyPrefabs.RingStack("Rings", p, Vector3.Zero, 0.7f), StorableSize.Medium, mass: 0.4f);
+        Toy(name, parent, position, p => Toys.RingStack("Rings", p, Vector3.Zero, 0.7f), StorableSize.Medium, mass: 0.4f);
 
     /// <summary>The big cuddly bear that sits in the armchair.</summary>
     public static Interactable Plush(string name, Transform parent, Vector3 position) =>
-        Toy(name, parent, position, p => ToyPrefabs.Bear("Plush", p, Vector3.Zero, Palette.Lilac, scale: 1.05f), StorableSize.Large, mass: 0.8f);
+        Toy(name, parent, position, p => Toys.Bear("Plush", p, Vector3.Zero, Palette.Lilac, scale: 1.05f), StorableSize.Large, mass: 0.8f);
 
     /// <summary>A lab tube with coloured liquid: it belongs in the tube rack and nowhere else.</summary>
     public static Interactable LabTube(string name, Transform parent, Vector3 position, Color liquid)

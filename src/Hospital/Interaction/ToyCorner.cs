@@ -20,13 +20,13 @@ public static class ToyCorner
     /// </summary>
     public static void Build(Transform corner, Transform interactables, bool withArmchair = true)
     {
-        GameObject table = FurniturePrefabs.Table(corner, new Vector3(0f, 0f, -0.85f));
+        GameObject table = Furniture.PlayTable(corner, new Vector3(0f, 0f, -0.85f));
         Surfaces.Add(table.transform, new Vector3(0f, 1f, 0f), new Vector2(2.2f, 1.3f));
 
-        ReceiverStorage shelf = Bookshelf(corner, new Vector3(-3f, 0f, -0.35f));
-        ReceiverStorage box = ToyBox(corner, new Vector3(-3.1f, 0f, -2.3f));
-        ReceiverStorage rack = TubeRack(table.transform, new Vector3(0.55f, 1f, 0.25f));
-        ReceiverStorage? armchair = withArmchair ? Armchair(corner, new Vector3(2.9f, 0f, -0.7f)) : null;
+        ReceiverStorage shelf = Furniture.Bookshelf(corner, new Vector3(-3f, 0f, -0.35f));
+        ReceiverStorage box = Furniture.ToyBox(corner, new Vector3(-3.1f, 0f, -2.3f));
+        ReceiverStorage rack = Furniture.TubeRack(table.transform, new Vector3(0.55f, 1f, 0.25f));
+        ReceiverStorage? armchair = withArmchair ? Furniture.Armchair(corner, new Vector3(2.9f, 0f, -0.7f)) : null;
         EffectPrefabs.Sparkle(box.transform, new Vector3(0f, 0.2f, 0f), 0.6f);
 
         Vector3 origin = corner.position;
@@ -78,73 +78,5 @@ public static class ToyCorner
         storable.transform.position = slot.TransformPoint(storable.positionOnStored);
         storable.transform.rotation = slot.rotation;
         storable.transform.localScale = storable.scaleOnStored;
-    }
-
-    /// <summary>A bookshelf with book slots on its middle and bottom boards; books are pulled out through the shelf.</summary>
-    public static ReceiverStorage Bookshelf(Transform parent, Vector3 position)
-    {
-        GameObject shelves = FurniturePrefabs.Shelves(parent, position, out _);
-        shelves.name = "Bookshelf";
-        Surfaces.Add(shelves.transform, new Vector3(0f, 0.15f, 0f), new Vector2(2.2f, 0.6f), 0.1f);
-        ReceiverStorage storage = StorageBuilder.Make(shelves.transform, new Vector3(0f, 1.1f, -0.05f), new Vector3(2.4f, 2.3f, 1.1f), new Vector3(2.3f, 2.25f, 0.7f), pullThroughDetector: true);
-        // Boards' tops are at 0.15, 0.95 and 1.75: the middle board fills first (slots 0-5), then the bottom one.
-        GameObject group = Parts.Group("Books", storage.transform, Vector3.Zero);
-        for (int row = 0; row < 2; row++)
-        {
-            for (int i = 0; i < 6; i++)
-                Parts.Group("Slot" + (row * 6 + i), group.transform, new Vector3((i - 2.5f) * 0.3f, (row == 0 ? 0.95f : 0.15f) - 1.1f, 0.05f));
-        }
-        storage.destinationBooks = group.transform;
-        return storage;
-    }
-
-    /// <summary>An open toy box, low enough that the toys inside peek out; it takes small or medium toys (one size at a time).</summary>
-    public static ReceiverStorage ToyBox(Transform parent, Vector3 position)
-    {
-        GameObject box = Parts.Group("ToyBox", parent, position);
-        const float wall = 0.45f;
-        Parts.Mesh("Base", box.transform, RoomMeshes.Box(new Vector3(1.6f, 0.12f, 1f), 0.05f), Palette.Sunny, new Vector3(0f, 0.06f, 0f));
-        Parts.Mesh("Front", box.transform, RoomMeshes.Box(new Vector3(1.6f, wall, 0.12f), 0.05f), Palette.Sky, new Vector3(0f, wall * 0.5f, -0.45f));
-        Parts.Mesh("Back", box.transform, RoomMeshes.Box(new Vector3(1.6f, wall, 0.12f), 0.05f), Palette.Sky, new Vector3(0f, wall * 0.5f, 0.45f));
-        Parts.Mesh("Left", box.transform, RoomMeshes.Box(new Vector3(0.12f, wall, 1f), 0.05f), Palette.Coral, new Vector3(-0.75f, wall * 0.5f, 0f));
-        Parts.Mesh("Right", box.transform, RoomMeshes.Box(new Vector3(0.12f, wall, 1f), 0.05f), Palette.Coral, new Vector3(0.75f, wall * 0.5f, 0f));
-        // Loose toys bump into the box instead of passing through its sides.
-        InteractableBuilder.AddBox(box.transform, "SurfaceBase", InteractionLayers.Surfaces, new Vector3(1.6f, 0.12f, 1f), trigger: false, center: new Vector3(0f, 0.06f, 0f));
-        InteractableBuilder.AddBox(box.transform, "SurfaceFront", InteractionLayers.Surfaces, new Vector3(1.6f, wall, 0.12f), trigger: false, center: new Vector3(0f, wall * 0.5f, -0.45f));
-        InteractableBuilder.AddBox(box.transform, "SurfaceBack", InteractionLayers.Surfaces, new Vector3(1.6f, wall, 0.12f), trigger: false, center: new Vector3(0f, wall * 0.5f, 0.45f));
-        InteractableBuilder.AddBox(box.transform, "SurfaceLeft", InteractionLayers.Surfaces, new Vector3(0.12f, wall, 1f), trigger: false, center: new Vector3(-0.75f, wall * 0.5f, 0f));
-        InteractableBuilder.AddBox(box.transform, "SurfaceRight", InteractionLayers.Surfaces, new Vector3(0.12f, wall, 1f), trigger: false, center: new Vector3(0.75f, wall * 0.5f, 0f));
-        ReceiverStorage storage = StorageBuilder.Make(box.transform, new Vector3(0f, 0.5f, 0f), new Vector3(1.8f, 1.2f, 1.4f), new Vector3(1.7f, 0.7f, 1.1f), pullThroughDetector: true);
-        storage.destinationSmall = StorageBuilder.Slots(storage, "Small", new Vector3(0f, -0.38f, 0f), 4, 0.36f);
-        storage.destinationMedium = StorageBuilder.Slots(storage, "Medium", new Vector3(0f, -0.38f, 0f), 2, 0.7f);
-        // A big plush fits in the box too, on its own.
-        storage.destinationLarge = StorageBuilder.Slots(storage, "Large", new Vector3(0f, -0.3f, 0f), 1, 0f);
-        return storage;
-    }
-
-    /// <summary>A rack on the table that holds lab tubes only.</summary>
-    public static ReceiverStorage TubeRack(Transform table, Vector3 localPosition)
-    {
-        GameObject rack = Parts.Group("LabTubeRack", table, localPosition);
-        Parts.Mesh("Base", rack.transform, RoomMeshes.Box(new Vector3(0.9f, 0.08f, 0.3f), 0.03f), Palette.White, new Vector3(0f, 0.04f, 0f));
-        Parts.Mesh("Top", rack.transform, RoomMeshes.Box(new Vector3(0.9f, 0.06f, 0.3f), 0.03f), Palette.Mint, new Vector3(0f, 0.3f, 0f));
-        ReceiverStorage storage = StorageBuilder.Make(rack.transform, new Vector3(0f, 0.3f, 0f), new Vector3(1.1f, 0.9f, 0.8f), new Vector3(1f, 0.5f, 0.4f), pullThroughDetector: false);
-        storage.storageType = StorableType.LabTube;
-        storage.destinationSmall = StorageBuilder.Slots(storage, "Tubes", new Vector3(0f, -0.25f, 0f), 4, 0.2f);
-        return storage;
-    }
-
-    /// <summary>A soft armchair where the big plush sits.</summary>
-    public static ReceiverStorage Armchair(Transform parent, Vector3 position)
-    {
-        GameObject chair = Parts.Group("PlushArmchair", parent, position);
-        Parts.Mesh("Seat", chair.transform, RoomMeshes.Box(new Vector3(1.2f, 0.45f, 0.9f), 0.15f), Palette.Coral, new Vector3(0f, 0.25f, 0f));
-        Parts.Mesh("Back", chair.transform, RoomMeshes.Box(new Vector3(1.2f, 0.9f, 0.25f), 0.12f), Palette.Coral, new Vector3(0f, 0.7f, 0.35f));
-        Parts.Mesh("ArmLeft", chair.transform, RoomMeshes.Box(new Vector3(0.22f, 0.6f, 0.9f), 0.1f), Palette.Blush, new Vector3(-0.55f, 0.45f, 0f));
-        Parts.Mesh("ArmRight", chair.transform, RoomMeshes.Box(new Vector3(0.22f, 0.6f, 0.9f), 0.1f), Palette.Blush, new Vector3(0.55f, 0.45f, 0f));
-        Surfaces.Add(chair.transform, new Vector3(0f, 0.475f, 0f), new Vector2(1.2f, 0.9f), 0.45f);
-        ReceiverStorage storage = StorageBuilder.Make(chair.transform, new Vector3(0f, 0.8f, 0f), new Vector3(1.4f, 1.6f, 1.2f), new Vector3(1.3f, 1.2f, 1f), pullThroughDetector: false);
-        storage.destinationLarge = StorageBuilder.Slots(storage, "Seat", new Vector3(0f, -0.3f, -0.05f), 1, 0f);
-        return storage;
     }
 }

@@ -1,6 +1,6 @@
 using Kidloom.Engine.Rendering;
 using Kidloom.Hospital.Fonts;
-using P = Kidloom.Hospital.Pictures.HospitalPalette;
+using P = Kidloom.Hospital.Prefabs.Palette.Bright;
 
 namespace Kidloom.Hospital.Pictures;
 

@@ -26,6 +26,11 @@ public static class Parts
         return go;
     }
 
+    private static Material? s_vertexColoured;
+
+    /// <summary>White lit material: the colour comes from the baked mesh's vertex colours.</summary>
+    public static Material VertexColoured => s_vertexColoured ??= new Material(ShaderKind.Lit, "Toy");
+
     private static Material? s_shadow;
     private static Mesh? s_shadowMesh;
 

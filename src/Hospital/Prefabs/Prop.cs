@@ -4,73 +4,73 @@ using Kidloom.Hospital.Meshes;
 namespace Kidloom.Hospital.Prefabs;
 
 /// <summary>
-/// Bakes a piece of furniture or a machine from rounded parts into one vertex-coloured mesh, so
-/// each named object draws in a single call. Positions are relative to the object's root, which
-/// stands on the floor.
+/// Bakes rounded shapes into one vertex-coloured mesh, so each named object draws in a single
+/// call: a whole piece of still furniture, or one part of a machine (its body, its lid). Positions
+/// are relative to the object's root, which stands on the floor.
 /// </summary>
 public sealed class Prop
 {
-    private readonly MeshBuilder m_builder = new();
+    private readonly MeshBuilder _builder = new();
 
     /// <summary>A rounded box centred at <paramref name="centre"/>.</summary>
     public Prop Box(Vector3 centre, Vector3 size, Color color, float radius = -1f, Vector3 euler = default)
     {
         float r = radius >= 0f ? radius : MathF.Min(0.08f, MathF.Min(size.X, MathF.Min(size.Y, size.Z)) * 0.3f);
-        m_builder.AddMesh(RoomMeshes.Box(size, r), centre, Rotation.Euler(euler), Vector3.One, color);
+        _builder.AddMesh(RoomMeshes.Box(size, r), centre, Rotation.Euler(euler), Vector3.One, color);
         return this;
     }
 
     /// <summary>A ball or, scaled, an egg or a cushion.</summary>
     public Prop Ball(Vector3 centre, float radius, Color color, Vector3? scale = null)
     {
-        m_builder.AddMesh(Sphere, centre, Quaternion.Identity, (scale ?? Vector3.One) * radius * 2f, color);
+        _builder.AddMesh(Sphere, centre, Quaternion.Identity, (scale ?? Vector3.One) * radius * 2f, color);
         return this;
     }
 
     /// <summary>An upright cylinder centred at <paramref name="centre"/>, optionally turned.</summary>
     public Prop Cylinder(Vector3 centre, float radius, float height, Color color, Vector3 euler = default)
     {
-        m_builder.AddMesh(RoomMeshes.Cylinder(radius, height), centre, Rotation.Euler(euler), Vector3.One, color);
+        _builder.AddMesh(RoomMeshes.Cylinder(radius, height), centre, Rotation.Euler(euler), Vector3.One, color);
         return this;
     }
 
     public Prop Torus(Vector3 centre, float radius, float tube, Color color, Vector3 euler = default)
     {
-        m_builder.AddMesh(TorusMesh(radius, tube), centre, Rotation.Euler(euler), Vector3.One, color);
+        _builder.AddMesh(TorusMesh(radius, tube), centre, Rotation.Euler(euler), Vector3.One, color);
         return this;
     }
 
     public Prop Cone(Vector3 centre, float radius, float height, Color color, Vector3 euler = default)
     {
-        m_builder.AddMesh(ConeMesh, centre, Rotation.Euler(euler), new Vector3(radius * 2f, height, radius * 2f), color);
+        _builder.AddMesh(ConeMesh, centre, Rotation.Euler(euler), new Vector3(radius * 2f, height, radius * 2f), color);
         return this;
     }
 
     /// <summary>A lampshade or bucket: a cylinder narrowing from <paramref name="bottom"/> to <paramref name="top"/>.</summary>
     public Prop Frustum(Vector3 centre, float bottom, float top, float height, Color color, Vector3 euler = default)
     {
-        m_builder.AddMesh(FrustumMesh(bottom, top, height), centre, Rotation.Euler(euler), Vector3.One, color);
+        _builder.AddMesh(FrustumMesh(bottom, top, height), centre, Rotation.Euler(euler), Vector3.One, color);
         return this;
     }
 
     /// <summary>A flat panel facing -Z (a screen, a sign, a picture) just in front of <paramref name="centre"/>.</summary>
     public Prop Panel(Vector3 centre, Vector2 size, Color color)
     {
-        m_builder.AddMesh(QuadMesh, centre, Quaternion.Identity, new Vector3(size.X, size.Y, 1f), color);
+        _builder.AddMesh(QuadMesh, centre, Quaternion.Identity, new Vector3(size.X, size.Y, 1f), color);
         return this;
     }
 
     /// <summary>Adds the parts of another prop, moved.</summary>
     public Prop Add(Prop other, Vector3 offset, float yaw = 0f)
     {
-        Mesh m = other.m_builder.ToMesh();
-        m_builder.AddMesh(m, offset, Rotation.Euler(0f, yaw, 0f), Vector3.One, Color.white);
+        Mesh m = other._builder.ToMesh();
+        _builder.AddMesh(m, offset, Rotation.Euler(0f, yaw, 0f), Vector3.One, Color.white);
         return this;
     }
 
     /// <summary>Places the baked prop as a named object.</summary>
     public GameObject Place(string name, Transform parent, Vector3 position, float yaw = 0f) =>
-        Parts.Mesh(name, parent, m_builder.ToMesh(name), ToyPrefabs.VertexColoured, position, new Vector3(0f, yaw, 0f));
+        Parts.Mesh(name, parent, _builder.ToMesh(name), Parts.VertexColoured, position, new Vector3(0f, yaw, 0f));
 
     private static Mesh? s_sphere, s_cone, s_quad;
     private static readonly Dictionary<(float, float), Mesh> s_tori = new();

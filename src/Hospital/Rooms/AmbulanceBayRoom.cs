@@ -10,21 +10,7 @@ public static class AmbulanceBayRoom
     {
         Transform r = c.room;
         Color red = Palette.Hex(0xFF6B6B);
-        new Prop()
-            .Box(new Vector3(0f, 1.1f, 0f), new Vector3(4.2f, 1.6f, 2f), Palette.White, 0.35f)
-            .Box(new Vector3(2.45f, 0.85f, 0f), new Vector3(1.3f, 1.1f, 1.9f), Palette.White, 0.3f)
-            .Box(new Vector3(2.55f, 1.3f, 0f), new Vector3(0.9f, 0.5f, 1.92f), Palette.Hex(0x9ED8FF), 0.15f)
-            .Box(new Vector3(0f, 0.95f, -1.01f), new Vector3(4.1f, 0.3f, 0.04f), red, 0.02f)
-            .Box(new Vector3(-0.5f, 1.5f, -1.03f), new Vector3(0.7f, 0.2f, 0.02f), red, 0f)
-            .Box(new Vector3(-0.5f, 1.5f, -1.03f), new Vector3(0.2f, 0.7f, 0.02f), red, 0f)
-            .Box(new Vector3(0.3f, 2.0f, 0f), new Vector3(0.9f, 0.2f, 0.5f), Palette.Sky, 0.08f)
-            .Ball(new Vector3(0.05f, 2.15f, 0f), 0.14f, Palette.Sky)
-            .Ball(new Vector3(0.55f, 2.15f, 0f), 0.14f, red)
-            .Cylinder(new Vector3(-1.3f, 0.38f, -0.95f), 0.38f, 0.3f, Palette.Ink, new Vector3(90f, 0f, 0f))
-            .Cylinder(new Vector3(1.9f, 0.38f, -0.95f), 0.38f, 0.3f, Palette.Ink, new Vector3(90f, 0f, 0f))
-            .Cylinder(new Vector3(-1.3f, 0.38f, -1.05f), 0.18f, 0.12f, Palette.White, new Vector3(90f, 0f, 0f))
-            .Cylinder(new Vector3(1.9f, 0.38f, -1.05f), 0.18f, 0.12f, Palette.White, new Vector3(90f, 0f, 0f))
-            .Place("Ambulance", r, new Vector3(-1.2f, 0f, 0.3f));
+        Vehicles.Ambulance(r, new Vector3(-1.2f, 0f, 0.3f));
         Parts.Shadow(r, new Vector3(-1.0f, 0.02f, 0.3f), 6f, 2.6f);
 
         new Prop()

@@ -9,18 +9,7 @@ public static class ElevatorHallRoom
     public static void Furnish(RoomContext c)
     {
         Transform r = c.room;
-        var frame = new Prop()
-            .Box(new Vector3(0f, 1.75f, 0f), new Vector3(3.2f, 3.5f, 0.12f), Palette.Hex(0xC9C3D8), 0.1f)
-            .Box(new Vector3(0f, 3.75f, -0.05f), new Vector3(1.4f, 0.45f, 0.1f), Palette.Ink, 0.08f)
-            .Cone(new Vector3(-0.3f, 3.75f, -0.12f), 0.12f, 0.2f, Palette.Mint)
-            .Cone(new Vector3(0.3f, 3.75f, -0.12f), 0.12f, 0.2f, Palette.Coral, new Vector3(0f, 0f, 180f));
-        GameObject elevator = frame.Place("Elevator", r, new Vector3(-0.6f, 0f, 3.9f));
-        Color leaf = Palette.Hex(0xCFE6FF);
-        GameObject doors = Parts.Group("ElevatorDoors", elevator.transform, Vector3.Zero);
-        new Prop().Box(new Vector3(0f, 1.55f, 0f), new Vector3(1.25f, 3.1f, 0.08f), leaf, 0.04f).Box(new Vector3(0.5f, 1.55f, -0.05f), new Vector3(0.06f, 0.8f, 0.04f), Palette.White, 0.02f)
-            .Place("LeftDoor", doors.transform, new Vector3(-0.64f, 0f, -0.09f));
-        new Prop().Box(new Vector3(0f, 1.55f, 0f), new Vector3(1.25f, 3.1f, 0.08f), leaf, 0.04f).Box(new Vector3(-0.5f, 1.55f, -0.05f), new Vector3(0.06f, 0.8f, 0.04f), Palette.White, 0.02f)
-            .Place("RightDoor", doors.transform, new Vector3(0.64f, 0f, -0.09f));
+        Machines.Elevator(r, new Vector3(-0.6f, 0f, 3.9f));
 
         new Prop()
             .Box(new Vector3(0f, 0.5f, 0f), new Vector3(2.4f, 0.16f, 0.7f), Palette.Wood, 0.07f)
@@ -28,14 +17,9 @@ public static class ElevatorHallRoom
             .Box(new Vector3(1f, 0.22f, 0f), new Vector3(0.16f, 0.44f, 0.6f), Palette.DarkWood, 0.05f)
             .Place("Bench", r, new Vector3(-3.4f, 0f, -1.2f), 15f);
         Surfaces.Add(r, new Vector3(-3.4f, 0.58f, -1.2f), new Vector2(2.4f, 0.7f));
-        HospitalProps.Plant(Palette.Sky).Place("Plant", r, new Vector3(3.9f, 0f, -1.8f));
+        Furniture.Plant(Palette.Sky).Place("Plant", r, new Vector3(3.9f, 0f, -1.8f));
         new Prop().Cylinder(Vector3.Zero, 0.9f, 0.03f, Palette.Toys[c.floor % Palette.Toys.Length]).Place("FloorMat", r, new Vector3(-0.6f, 0.015f, 1.8f));
-        new Prop()
-            .Box(new Vector3(0f, 0.45f, 0f), new Vector3(0.6f, 0.9f, 0.5f), Palette.White, 0.1f)
-            .Box(new Vector3(0f, 0.6f, -0.26f), new Vector3(0.3f, 0.08f, 0.06f), Palette.Sky, 0.02f)
-            .Cylinder(new Vector3(0f, 1.2f, 0f), 0.24f, 0.55f, Palette.Hex(0x9ED8FF))
-            .Cylinder(new Vector3(0f, 1.5f, 0f), 0.1f, 0.08f, Palette.Sky)
-            .Place("WaterCooler", r, new Vector3(3.0f, 0f, 3.3f));
+        Machines.WaterCooler(r, new Vector3(3.0f, 0f, 3.3f));
         // The floor's number, big, so a child knows where the elevator stopped.
         var sign = new GameObject("FloorSign");
         sign.transform.SetParent(r, false);

@@ -20,12 +20,12 @@ public static class HotelRoomRoom
             .Place("HotelBed", r, new Vector3(-1.4f, 0f, 2.3f));
         Surfaces.Add(r, new Vector3(-1.4f, 0.86f, 2.1f), new Vector2(2.3f, 2.2f));
         new Prop()
-            .Add(HospitalProps.Cabinet(new Vector3(0.7f, 0.7f, 0.6f), Palette.Wood, Palette.Cream), Vector3.Zero)
+            .Add(Furniture.Cabinet(new Vector3(0.7f, 0.7f, 0.6f), Palette.Wood, Palette.Cream), Vector3.Zero)
             .Cylinder(new Vector3(0f, 0.9f, 0f), 0.04f, 0.4f, Palette.Ink)
             .Frustum(new Vector3(0f, 1.2f, 0f), 0.28f, 0.16f, 0.3f, Palette.Sunny)
             .Place("BedsideLamp", r, new Vector3(0.3f, 0f, 3.4f));
         Surfaces.Add(r, new Vector3(0.3f, 0.7f, 3.4f), new Vector2(0.7f, 0.6f));
-        HospitalProps.Cabinet(new Vector3(1.6f, 2.6f, 0.8f), Palette.Wood, Palette.Peach).Place("Wardrobe", r, new Vector3(2.0f, 0f, 3.4f));
+        Furniture.Cabinet(new Vector3(1.6f, 2.6f, 0.8f), Palette.Wood, Palette.Peach).Place("Wardrobe", r, new Vector3(2.0f, 0f, 3.4f));
         new Prop()
             .Box(new Vector3(0f, 0.3f, 0f), new Vector3(2.2f, 0.5f, 0.9f), Palette.Mint, 0.15f)
             .Box(new Vector3(0f, 0.75f, 0.35f), new Vector3(2.2f, 0.8f, 0.25f), Palette.Mint, 0.12f)
@@ -34,12 +34,7 @@ public static class HotelRoomRoom
             .Ball(new Vector3(-0.6f, 0.7f, 0.1f), 0.22f, Palette.Coral, new Vector3(1f, 1f, 0.5f))
             .Place("Sofa", r, new Vector3(-3.6f, 0f, -1.6f), 15f);
         Surfaces.Add(r, new Vector3(-3.6f, 0.55f, -1.6f), new Vector2(1.8f, 0.8f));
-        new Prop()
-            .Add(HospitalProps.Cabinet(new Vector3(1.6f, 0.6f, 0.6f), Palette.White, Palette.Sky), Vector3.Zero)
-            .Box(new Vector3(0f, 1.05f, 0f), new Vector3(1.3f, 0.8f, 0.1f), Palette.Ink, 0.06f)
-            .Panel(new Vector3(0f, 1.05f, -0.06f), new Vector2(1.15f, 0.65f), Palette.Hex(0x8ED3FF))
-            .Ball(new Vector3(-0.2f, 0.95f, -0.07f), 0.15f, Palette.Sunny, new Vector3(1f, 1f, 0.1f))
-            .Place("Television", r, new Vector3(2.8f, 0f, -1.4f), -30f);
+        Machines.Television(r, new Vector3(2.8f, 0f, -1.4f), -30f);
         new Prop().Ball(new Vector3(0f, 0.02f, 0f), 0.5f, Palette.Lilac, new Vector3(3.2f, 0.06f, 2f)).Place("Rug", r, new Vector3(-1.0f, 0f, -0.4f));
         RoomShell.Window(r, -1.4f, 4.6f);
     }

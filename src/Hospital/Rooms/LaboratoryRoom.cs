@@ -10,28 +10,17 @@ public static class LaboratoryRoom
     {
         Transform r = c.room;
         new Prop()
-            .Add(HospitalProps.Cabinet(new Vector3(5.2f, 1.0f, 1.0f), Palette.White, Palette.Mint), Vector3.Zero)
+            .Add(Furniture.Cabinet(new Vector3(5.2f, 1.0f, 1.0f), Palette.White, Palette.Mint), Vector3.Zero)
             .Box(new Vector3(0f, 1.04f, 0f), new Vector3(5.4f, 0.08f, 1.1f), Palette.Sky, 0.04f)
             .Place("LabBench", r, new Vector3(-0.4f, 0f, 2.9f));
         Surfaces.Add(r, new Vector3(-0.4f, 1.08f, 2.9f), new Vector2(5.4f, 1.1f));
-        new Prop()
-            .Box(new Vector3(0f, 0.06f, 0f), new Vector3(0.6f, 0.12f, 0.5f), Palette.White, 0.05f)
-            .Box(new Vector3(0f, 0.5f, 0.15f), new Vector3(0.16f, 0.8f, 0.16f), Palette.White, 0.06f, new Vector3(-10f, 0f, 0f))
-            .Box(new Vector3(0f, 0.4f, -0.05f), new Vector3(0.45f, 0.06f, 0.35f), Palette.Ink, 0.02f)
-            .Cylinder(new Vector3(0f, 0.75f, -0.02f), 0.08f, 0.35f, Palette.Sky, new Vector3(-25f, 0f, 0f))
-            .Cylinder(new Vector3(0f, 0.95f, 0.06f), 0.06f, 0.2f, Palette.Ink, new Vector3(-25f, 0f, 0f))
-            .Ball(new Vector3(0.12f, 0.5f, 0.15f), 0.08f, Palette.Coral)
-            .Place("Microscope", r, new Vector3(-2.2f, 1.08f, 2.8f));
-        new Prop()
-            .Cylinder(new Vector3(0f, 0.22f, 0f), 0.36f, 0.44f, Palette.Lilac)
-            .Ball(new Vector3(0f, 0.46f, 0f), 0.32f, Palette.Hex(0xD8F1FF), new Vector3(1f, 0.45f, 1f))
-            .Panel(new Vector3(0f, 0.2f, -0.37f), new Vector2(0.3f, 0.14f), Palette.Mint)
-            .Place("Centrifuge", r, new Vector3(0.2f, 1.08f, 2.8f));
+        Machines.Microscope(r, new Vector3(-2.2f, 1.08f, 2.8f));
+        Machines.Centrifuge(r, new Vector3(0.2f, 1.08f, 2.8f));
         var rack = new Prop().Box(new Vector3(0f, 0.05f, 0f), new Vector3(0.9f, 0.1f, 0.3f), Palette.Wood, 0.03f).Box(new Vector3(0f, 0.3f, 0f), new Vector3(0.9f, 0.06f, 0.3f), Palette.Wood, 0.02f);
         for (int i = 0; i < 4; i++) rack.Cylinder(new Vector3(-0.3f + i * 0.2f, 0.3f, 0f), 0.06f, 0.5f, Palette.Toys[i]).Ball(new Vector3(-0.3f + i * 0.2f, 0.55f, 0f), 0.06f, Palette.White);
         rack.Place("TestTubeRack", r, new Vector3(1.7f, 1.08f, 2.8f));
-        HospitalProps.WallShelf(3.2f, Palette.White, Palette.Coral, Palette.Sunny, Palette.Mint, Palette.Sky, Palette.Lilac).Place("JarShelf", r, new Vector3(-0.4f, 3.2f, 3.75f));
-        HospitalProps.WallShelf(3.2f, Palette.White, Palette.Sky, Palette.Peach, Palette.Mint, Palette.Coral).Place("JarShelf2", r, new Vector3(-0.4f, 4.2f, 3.75f));
+        Furniture.WallShelf(3.2f, Palette.White, Palette.Coral, Palette.Sunny, Palette.Mint, Palette.Sky, Palette.Lilac).Place("JarShelf", r, new Vector3(-0.4f, 3.2f, 3.75f));
+        Furniture.WallShelf(3.2f, Palette.White, Palette.Sky, Palette.Peach, Palette.Mint, Palette.Coral).Place("JarShelf2", r, new Vector3(-0.4f, 4.2f, 3.75f));
         new Prop()
             .Box(new Vector3(0f, 0.45f, 0f), new Vector3(1.4f, 0.9f, 0.7f), Palette.Sky, 0.1f)
             .Box(new Vector3(0f, 0.92f, 0f), new Vector3(1.5f, 0.08f, 0.8f), Palette.White, 0.04f)
@@ -43,7 +32,6 @@ public static class LaboratoryRoom
         Surfaces.Add(r, new Vector3(-3.4f, 0.96f, -1.4f), new Vector2(1.5f, 0.8f));
         new Prop().Cylinder(new Vector3(0f, 0.35f, 0f), 0.3f, 0.7f, Palette.Coral).Cylinder(new Vector3(0f, 0.72f, 0f), 0.32f, 0.06f, Palette.White)
             .Place("BinForSamples", r, new Vector3(3.6f, 0f, -1.8f));
-        new Prop().Cylinder(new Vector3(0f, 0.62f, 0f), 0.32f, 0.1f, Palette.Coral).Cylinder(new Vector3(0f, 0.3f, 0f), 0.06f, 0.6f, Palette.Ink).Cylinder(new Vector3(0f, 0.03f, 0f), 0.25f, 0.06f, Palette.Ink)
-            .Place("LabStool", r, new Vector3(-1.2f, 0f, 1.7f));
+        Furniture.Stool(Palette.Coral).Place("LabStool", r, new Vector3(-1.2f, 0f, 1.7f));
     }
 }

@@ -19,16 +19,16 @@ public static class LobbyRoom
             .Box(new Vector3(0f, 0.55f, -0.52f), new Vector3(2.6f, 0.5f, 0.06f), Palette.Sunny, 0.05f)
             .Cylinder(new Vector3(-1.1f, 1.25f, 0f), 0.16f, 0.06f, Palette.Sunny)
             .Ball(new Vector3(-1.1f, 1.3f, 0f), 0.12f, Palette.Sunny, new Vector3(1f, 0.7f, 1f))
-            .Add(HospitalProps.Monitor(Palette.White), new Vector3(0.8f, 1.22f, 0.2f))
+            .Add(Machines.Monitor(Palette.White), new Vector3(0.8f, 1.22f, 0.2f))
             .Place("ReceptionDesk", r, new Vector3(DeskX, 0f, 1.6f));
         Surfaces.Add(r, new Vector3(DeskX, 1.22f, 1.6f), new Vector2(3.4f, 1.2f));
         new Prop().Box(new Vector3(0f, 0.5f, 0f), new Vector3(0.6f, 1f, 0.1f), Palette.Peach, 0.05f).Place("ReceptionistChair", r, new Vector3(DeskX, 0.5f, 2.6f));
         RoomShell.Picture(r, SignPictures.Cross(), new Vector3(DeskX, 4.1f, 3.95f), 0f, "HospitalSign");
 
         var chairs = new Prop();
-        for (int i = 0; i < 3; i++) chairs.Add(HospitalProps.Chair(Palette.Toys[i]), new Vector3(i * 0.95f, 0f, 0f));
+        for (int i = 0; i < 3; i++) chairs.Add(Furniture.Chair(Palette.Toys[i]), new Vector3(i * 0.95f, 0f, 0f));
         chairs.Place("WaitingChairs", r, new Vector3(-4.6f, 0f, -1.6f), 20f);
-        HospitalProps.Plant(Palette.Coral).Place("Plant", r, new Vector3(0.6f, 0f, 3.3f));
+        Furniture.Plant(Palette.Coral).Place("Plant", r, new Vector3(0.6f, 0f, 3.3f));
         new Prop()
             .Box(new Vector3(0f, 0.02f, 0f), new Vector3(2.6f, 0.04f, 1.6f), Palette.Coral, 0.02f)
             .Place("Rug", r, new Vector3(-3.4f, 0f, -1.4f));

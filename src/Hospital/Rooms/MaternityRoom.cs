@@ -9,17 +9,9 @@ public static class MaternityRoom
     public static void Furnish(RoomContext c)
     {
         Transform r = c.room;
-        HospitalProps.Bed(Palette.White, Palette.Blush).Place("Bed", r, new Vector3(-2.1f, 0f, 2.2f));
+        Furniture.Bed(Palette.White, Palette.Blush).Place("Bed", r, new Vector3(-2.1f, 0f, 2.2f));
         Surfaces.Add(r, new Vector3(-2.1f, 0.84f, 2.2f), new Vector2(2.1f, 1.2f));
-        var glass = new Kidloom.Engine.Rendering.Material(Kidloom.Engine.Rendering.ShaderKind.Transparent, "IncubatorGlass") { color = new Color(0.85f, 0.95f, 1f, 0.3f) };
-        GameObject incubator = new Prop()
-            .Box(new Vector3(0f, 0.45f, 0f), new Vector3(1.4f, 0.9f, 0.8f), Palette.White, 0.1f)
-            .Box(new Vector3(0f, 0.95f, 0f), new Vector3(1.3f, 0.1f, 0.75f), Palette.Sky, 0.04f)
-            .Box(new Vector3(0f, 1.02f, 0f), new Vector3(1.0f, 0.06f, 0.55f), Palette.Cream, 0.03f)
-            .Panel(new Vector3(0.3f, 0.5f, -0.41f), new Vector2(0.4f, 0.25f), Palette.Mint)
-            .Ball(new Vector3(-0.35f, 0.5f, -0.41f), 0.08f, Palette.Coral)
-            .Place("Incubator", r, new Vector3(1.1f, 0f, 2.4f));
-        Parts.Mesh("Hood", incubator.transform, Kidloom.Hospital.Meshes.RoomMeshes.Box(new Vector3(1.3f, 0.6f, 0.75f), 0.2f), glass, new Vector3(0f, 1.3f, 0f));
+        Machines.Incubator(r, new Vector3(1.1f, 0f, 2.4f));
         Surfaces.Add(r, new Vector3(1.1f, 1.05f, 2.4f), new Vector2(1.0f, 0.55f));
         var cot = new Prop()
             .Box(new Vector3(0f, 0.5f, 0f), new Vector3(1.2f, 0.12f, 0.7f), Palette.Wood, 0.05f)
@@ -31,17 +23,13 @@ public static class MaternityRoom
            .Place("BabyCot", r, new Vector3(3.2f, 0f, 0.2f));
         Surfaces.Add(r, new Vector3(3.2f, 0.65f, 0.2f), new Vector2(1.1f, 0.6f));
         new Prop()
-            .Add(HospitalProps.Cabinet(new Vector3(1.4f, 0.9f, 0.7f), Palette.White, Palette.Sky), Vector3.Zero)
+            .Add(Furniture.Cabinet(new Vector3(1.4f, 0.9f, 0.7f), Palette.White, Palette.Sky), Vector3.Zero)
             .Box(new Vector3(0f, 0.98f, 0f), new Vector3(1.4f, 0.16f, 0.7f), Palette.Sunny, 0.08f)
             .Place("ChangingTable", r, new Vector3(-3.2f, 0f, -1.2f));
         Surfaces.Add(r, new Vector3(-3.2f, 1.06f, -1.2f), new Vector2(1.4f, 0.7f));
         new Prop().Ball(new Vector3(0f, 0.25f, 0f), 0.5f, Palette.Sky, new Vector3(1.4f, 0.5f, 1f)).Ball(new Vector3(0f, 0.36f, 0f), 0.44f, Palette.Hex(0xD8F1FF), new Vector3(1.35f, 0.2f, 0.95f))
             .Place("BabyBath", r, new Vector3(0.6f, 0f, -1.4f));
-        new Prop().Cylinder(new Vector3(0f, 0.03f, 0f), 0.25f, 0.06f, Palette.Ink).Cylinder(new Vector3(0f, 1.0f, 0f), 0.03f, 2.0f, Palette.White)
-            .Ball(new Vector3(0f, 2.05f, 0f), 0.12f, Palette.Sunny)
-            .Torus(new Vector3(0f, 1.85f, 0f), 0.3f, 0.02f, Palette.White)
-            .Ball(new Vector3(0.3f, 1.65f, 0f), 0.08f, Palette.Coral).Ball(new Vector3(-0.3f, 1.65f, 0f), 0.08f, Palette.Mint).Ball(new Vector3(0f, 1.65f, 0.3f), 0.08f, Palette.Sky)
-            .Place("Mobile", r, new Vector3(4.6f, 0f, 2.4f));
+        Machines.Mobile(r, new Vector3(4.6f, 0f, 2.4f));
         RoomShell.Window(r, -0.3f, 4.4f);
     }
 }

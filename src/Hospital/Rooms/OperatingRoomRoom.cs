@@ -25,15 +25,8 @@ public static class OperatingRoomRoom
             .Ball(new Vector3(0f, -0.18f, -0.4f), 0.22f, Palette.Hex(0xFFF6C8))
             .Ball(new Vector3(0f, -0.18f, 0.4f), 0.22f, Palette.Hex(0xFFF6C8))
             .Place("SurgeryLamp", r, new Vector3(0f, 4.4f, 1.2f));
-        new Prop()
-            .Box(new Vector3(0f, 0.7f, 0f), new Vector3(1.0f, 1.4f, 0.7f), Palette.Lilac, 0.12f)
-            .Cylinder(new Vector3(-0.2f, 1.7f, 0f), 0.15f, 0.6f, Palette.Sky)
-            .Cylinder(new Vector3(0.2f, 1.7f, 0f), 0.15f, 0.6f, Palette.Mint)
-            .Torus(new Vector3(0f, 0.9f, -0.37f), 0.15f, 0.04f, Palette.White, new Vector3(-90f, 0f, 0f))
-            .Ball(new Vector3(-0.3f, 0.45f, -0.37f), 0.08f, Palette.Coral).Ball(new Vector3(0.3f, 0.45f, -0.37f), 0.08f, Palette.Sunny)
-            .Place("AnaesthesiaMachine", r, new Vector3(-3.2f, 0f, 2.4f));
-        HospitalProps.Monitor(Palette.White).Add(new Prop().Box(new Vector3(0f, -0.5f, 0f), new Vector3(0.5f, 1.0f, 0.4f), Palette.White, 0.08f), Vector3.Zero)
-            .Place("HeartMonitor", r, new Vector3(2.9f, 1.0f, 2.8f));
+        Machines.AnaesthesiaMachine(r, new Vector3(-3.2f, 0f, 2.4f));
+        Machines.HeartMonitor("HeartMonitor", r, new Vector3(2.9f, 1.0f, 2.8f), pedestal: 1.0f);
         new Prop()
             .Box(new Vector3(0f, 0.85f, 0f), new Vector3(1.2f, 0.08f, 0.6f), Palette.White, 0.03f)
             .Box(new Vector3(0f, 0.35f, 0f), new Vector3(1.2f, 0.06f, 0.6f), Palette.White, 0.03f)
@@ -46,12 +39,11 @@ public static class OperatingRoomRoom
         new Prop().Cylinder(new Vector3(0f, 1.0f, 0f), 0.03f, 2.0f, Palette.Ink).Box(new Vector3(0.2f, 1.8f, 0f), new Vector3(0.3f, 0.45f, 0.1f), Palette.Hex(0xFFB1AB), 0.06f)
             .Cylinder(new Vector3(0f, 0.03f, 0f), 0.3f, 0.06f, Palette.Ink)
             .Place("DripStand", r, new Vector3(-2.0f, 0f, 0.6f));
-        var supplies = new Prop().Add(HospitalProps.Cabinet(new Vector3(1.4f, 2.2f, 0.6f), Palette.White, Palette.Hex(0xCFEFFF)), Vector3.Zero);
+        var supplies = new Prop().Add(Furniture.Cabinet(new Vector3(1.4f, 2.2f, 0.6f), Palette.White, Palette.Hex(0xCFEFFF)), Vector3.Zero);
         for (int i = 0; i < 3; i++)
             supplies.Box(new Vector3(-0.35f + i * 0.35f, 1.55f, -0.2f), new Vector3(0.26f, 0.3f, 0.2f), Palette.Toys[i + 1], 0.05f)
                     .Box(new Vector3(-0.35f + i * 0.35f, 0.85f, -0.2f), new Vector3(0.26f, 0.2f, 0.2f), Palette.Toys[(i + 3) % Palette.Toys.Length], 0.05f);
         supplies.Place("SupplyCabinet", r, new Vector3(4.4f, 0f, 3.4f));
-        new Prop().Cylinder(new Vector3(0f, 0.62f, 0f), 0.3f, 0.1f, Palette.Sky).Cylinder(new Vector3(0f, 0.3f, 0f), 0.05f, 0.6f, Palette.Ink).Cylinder(new Vector3(0f, 0.03f, 0f), 0.25f, 0.06f, Palette.Ink)
-            .Place("SurgeonStool", r, new Vector3(1.2f, 0f, -0.4f));
+        Furniture.Stool(Palette.Sky).Place("SurgeonStool", r, new Vector3(1.2f, 0f, -0.4f));
     }
 }

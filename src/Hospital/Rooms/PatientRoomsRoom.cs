@@ -12,11 +12,11 @@ public static class PatientRoomsRoom
         for (int i = 0; i < 2; i++)
         {
             float x = i == 0 ? -2.2f : 2.6f;
-            HospitalProps.Bed(Palette.Sky, i == 0 ? Palette.Sunny : Palette.Mint).Place("Bed" + (i + 1), r, new Vector3(x, 0f, 1.8f));
+            Furniture.Bed(Palette.Sky, i == 0 ? Palette.Sunny : Palette.Mint).Place("Bed" + (i + 1), r, new Vector3(x, 0f, 1.8f));
             Surfaces.Add(r, new Vector3(x, 0.84f, 1.8f), new Vector2(2.1f, 1.2f));
-            HospitalProps.Cabinet(new Vector3(0.7f, 0.8f, 0.6f), Palette.White, Palette.Lilac).Place("BedsideTable" + (i + 1), r, new Vector3(x - 1.7f, 0f, 2.9f));
+            Furniture.Cabinet(new Vector3(0.7f, 0.8f, 0.6f), Palette.White, Palette.Lilac).Place("BedsideTable" + (i + 1), r, new Vector3(x - 1.7f, 0f, 2.9f));
             Surfaces.Add(r, new Vector3(x - 1.7f, 0.8f, 2.9f), new Vector2(0.7f, 0.6f));
-            HospitalProps.Monitor(Palette.White).Place("Monitor" + (i + 1), r, new Vector3(x - 1.7f, 0.8f, 3.0f));
+            Machines.HeartMonitor("Monitor" + (i + 1), r, new Vector3(x - 1.7f, 0.8f, 3.0f));
         }
         // A folding screen between the beds, its three panels zigzagging towards the camera.
         var screen = new Prop();
@@ -36,6 +36,6 @@ public static class PatientRoomsRoom
             .Ball(new Vector3(0f, 0.12f, -0.45f), 0.1f, Palette.Ink)
             .Place("Wheelchair", r, new Vector3(3.6f, 0f, -1.4f), -25f);
         RoomShell.Window(r, 0.2f, 4.7f);
-        HospitalProps.Plant(Palette.Mint).Place("Plant", r, new Vector3(-5.0f, 0f, -2.6f));
+        Furniture.Plant(Palette.Mint).Place("Plant", r, new Vector3(-5.0f, 0f, -2.6f));
     }
 }

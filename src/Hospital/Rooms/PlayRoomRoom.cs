@@ -14,36 +14,35 @@ public static class PlayRoomRoom
     public static void Furnish(RoomContext c)
     {
         Transform r = c.room;
-        GameObject table = FurniturePrefabs.Table(r, new Vector3(1.2f, 0f, 0.6f));
+        GameObject table = Furniture.PlayTable(r, new Vector3(1.2f, 0f, 0.6f));
         Surfaces.Add(table.transform, new Vector3(0f, 1.0f, 0f), new Vector2(2.2f, 1.3f));
         RoomShell.Window(r, 0.6f, 3.6f);
         RoomShell.Picture(r, Sprite.Create(RoomTextures.RainbowPicture(), pixelsPerUnit: 80f), new Vector3(-2.4f, 4.0f, HospitalLayout.RoomBack - 0.03f), 4f);
         var rug = new Material(ShaderKind.Lit, "Rug") { mainTexture = RoomTextures.RugRings() };
         Parts.Mesh("Rug", r, Primitives.Cylinder(2.1f, 0.04f, 40), rug, new Vector3(-1.4f, 0.02f, -1.2f));
 
-        GameObject shelves = FurniturePrefabs.Shelves(r, new Vector3(-2.4f, 0f, HospitalLayout.RoomBack - 0.35f), out Transform[] boards);
+        GameObject shelves = Furniture.Shelves(r, new Vector3(-2.4f, 0f, HospitalLayout.RoomBack - 0.35f), out _);
         Transform t = shelves.transform;
-        float[] heights = [0.15f, 0.95f, 1.75f];
-        for (int i = 0; i < boards.Length; i++) Surfaces.Add(t, new Vector3(0f, heights[i], 0f), new Vector2(2.1f, 0.56f), 0.1f);
+        float[] heights = Furniture.ShelfBoardTops;
         for (int i = 0; i < 5; i++)
-            ToyPrefabs.Block("Block" + (i + 1), t, new Vector3(-0.8f + i * 0.4f, heights[0], 0f), Palette.Toys[i % Palette.Toys.Length], 0.3f, i * 9f);
-        ToyPrefabs.Bear("Bear", t, new Vector3(-0.45f, heights[1], 0f), Palette.Peach, 10f, 0.85f);
-        ToyPrefabs.RingStack("Rings", t, new Vector3(0.5f, heights[1], 0f), 0.95f);
+            Toys.Block("Block" + (i + 1), t, new Vector3(-0.8f + i * 0.4f, heights[0], 0f), Palette.Toys[i % Palette.Toys.Length], 0.3f, i * 9f);
+        Toys.Bear("Bear", t, new Vector3(-0.45f, heights[1], 0f), Palette.Peach, 10f, 0.85f);
+        Toys.RingStack("Rings", t, new Vector3(0.5f, heights[1], 0f), 0.95f);
         for (int i = 0; i < 4; i++)
-            ToyPrefabs.Ball("ShelfBall" + (i + 1), t, new Vector3(-0.7f + i * 0.45f, heights[2], 0f), Palette.Toys[(i + 2) % Palette.Toys.Length], 0.17f);
+            Toys.Ball("ShelfBall" + (i + 1), t, new Vector3(-0.7f + i * 0.45f, heights[2], 0f), Palette.Toys[(i + 2) % Palette.Toys.Length], 0.17f);
 
         GameObject toys = Parts.Group("Toys", r, Vector3.Zero);
         Transform g = toys.transform;
         Parts.Shadow(g, new Vector3(-1.9f, 0.05f, -1.0f), 1.1f, 0.9f);
         Parts.Shadow(g, new Vector3(1.2f, 0.012f, 0.6f), 3.0f, 2.0f);
         Parts.Shadow(g, new Vector3(3.4f, 0.012f, -0.9f), 3.4f, 3.4f);
-        ToyPrefabs.Bear("BlueBear", g, new Vector3(-1.9f, 0.04f, -1.0f), Palette.Sky, 25f, 1.3f);
-        ToyPrefabs.RingStack("RingStack", g, new Vector3(-0.6f, 0.04f, -1.8f), 1.2f);
+        Toys.Bear("BlueBear", g, new Vector3(-1.9f, 0.04f, -1.0f), Palette.Sky, 25f, 1.3f);
+        Toys.RingStack("RingStack", g, new Vector3(-0.6f, 0.04f, -1.8f), 1.2f);
         for (int i = 0; i < 4; i++)
-            ToyPrefabs.Block("Tower" + (i + 1), g, new Vector3(-2.9f, 0.04f + i * 0.4f, -0.4f), Palette.Toys[(i + 3) % Palette.Toys.Length], 0.4f, i * 14f);
-        ToyPrefabs.Duck("Duck", g, new Vector3(2.0f, 1.0f, 0.8f), -35f, 0.9f);
-        ToyPrefabs.Block("TableBlock", g, new Vector3(0.5f, 1.0f, 0.5f), Palette.Coral, 0.34f, 20f);
-        ToyPrefabs.Ball("TableBall", g, new Vector3(1.1f, 1.0f, 0.9f), Palette.Mint, 0.16f);
+            Toys.Block("Tower" + (i + 1), g, new Vector3(-2.9f, 0.04f + i * 0.4f, -0.4f), Palette.Toys[(i + 3) % Palette.Toys.Length], 0.4f, i * 14f);
+        Toys.Duck("Duck", g, new Vector3(2.0f, 1.0f, 0.8f), -35f, 0.9f);
+        Toys.Block("TableBlock", g, new Vector3(0.5f, 1.0f, 0.5f), Palette.Coral, 0.34f, 20f);
+        Toys.Ball("TableBall", g, new Vector3(1.1f, 1.0f, 0.9f), Palette.Mint, 0.16f);
         BuildBallPit(r);
     }
 

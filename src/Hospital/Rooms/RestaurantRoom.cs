@@ -9,26 +9,13 @@ public static class RestaurantRoom
     public static void Furnish(RoomContext c)
     {
         Transform r = c.room;
-        new Prop()
-            .Box(new Vector3(0f, 0.5f, 0f), new Vector3(1.6f, 1f, 0.9f), Palette.White, 0.1f)
-            .Box(new Vector3(0f, 1.03f, 0f), new Vector3(1.6f, 0.06f, 0.9f), Palette.Ink, 0.03f)
-            .Torus(new Vector3(-0.4f, 1.07f, -0.15f), 0.2f, 0.04f, Palette.Coral)
-            .Torus(new Vector3(0.4f, 1.07f, -0.15f), 0.2f, 0.04f, Palette.Coral)
-            .Box(new Vector3(0f, 0.5f, -0.46f), new Vector3(1.2f, 0.6f, 0.04f), Palette.Hex(0x2D3A55), 0.03f)
-            .Cylinder(new Vector3(0.4f, 1.25f, -0.15f), 0.22f, 0.3f, Palette.Sky)
-            .Box(new Vector3(0f, 2.9f, 0.1f), new Vector3(1.8f, 0.5f, 0.8f), Palette.White, 0.12f)
-            .Place("Stove", r, new Vector3(-2.1f, 0f, 3.3f));
+        Machines.Stove(r, new Vector3(-2.1f, 0f, 3.3f));
         new Prop()
             .Box(new Vector3(0f, 0.55f, 0f), new Vector3(3.2f, 1.1f, 0.9f), Palette.Peach, 0.12f)
             .Box(new Vector3(0f, 1.14f, 0f), new Vector3(3.4f, 0.1f, 1.05f), Palette.Cream, 0.05f)
             .Place("Counter", r, new Vector3(0.2f, 0f, 1.7f));
         Surfaces.Add(r, new Vector3(0.2f, 1.19f, 1.7f), new Vector2(3.4f, 1.05f));
-        new Prop()
-            .Box(new Vector3(0f, 0.2f, 0f), new Vector3(0.7f, 0.4f, 0.55f), Palette.Lilac, 0.08f)
-            .Box(new Vector3(0f, 0.5f, 0.1f), new Vector3(0.5f, 0.3f, 0.08f), Palette.Lilac, 0.04f, new Vector3(-20f, 0f, 0f))
-            .Panel(new Vector3(0f, 0.5f, 0.05f), new Vector2(0.4f, 0.2f), Palette.Mint)
-            .Box(new Vector3(0f, 0.04f, -0.2f), new Vector3(0.5f, 0.06f, 0.2f), Palette.Sunny, 0.02f)
-            .Place("CashRegister", r, new Vector3(1.3f, 1.19f, 1.7f));
+        Machines.CashRegister(r, new Vector3(1.3f, 1.19f, 1.7f), Palette.Lilac);
         new Prop()
             .Box(Vector3.Zero, new Vector3(2.2f, 1.3f, 0.08f), Palette.Hex(0x3E5A4E), 0.06f)
             .Box(new Vector3(0f, 0f, 0.02f), new Vector3(2.4f, 1.5f, 0.06f), Palette.Wood, 0.05f)
@@ -40,11 +27,11 @@ public static class RestaurantRoom
         for (int t = 0; t < 2; t++)
         {
             float x = t == 0 ? -3.6f : 3.0f;
-            var table = HospitalProps.Table(new Vector2(1.4f, 1.1f), 0.85f, Palette.White, Palette.Coral)
+            var table = Furniture.Table(new Vector2(1.4f, 1.1f), 0.85f, Palette.White, Palette.Coral)
                 .Box(new Vector3(0f, 0.86f, 0f), new Vector3(1.2f, 0.02f, 0.9f), Palette.Hex(0xFFB1AB), 0.01f)
                 .Cylinder(new Vector3(0.3f, 0.9f, 0.1f), 0.16f, 0.04f, Palette.White)
-                .Add(HospitalProps.Chair(Palette.Sky), new Vector3(-1.05f, 0f, 0f), -90f)
-                .Add(HospitalProps.Chair(Palette.Sunny), new Vector3(1.05f, 0f, 0f), 90f);
+                .Add(Furniture.Chair(Palette.Sky), new Vector3(-1.05f, 0f, 0f), -90f)
+                .Add(Furniture.Chair(Palette.Sunny), new Vector3(1.05f, 0f, 0f), 90f);
             table.Place("DiningTable" + (t + 1), r, new Vector3(x, 0f, -1.4f));
             Surfaces.Add(r, new Vector3(x, 0.87f, -1.4f), new Vector2(1.4f, 1.1f));
         }

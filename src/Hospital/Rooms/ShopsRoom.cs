@@ -29,24 +29,13 @@ public static class ShopsRoom
             .Box(new Vector3(0f, 1.04f, 0f), new Vector3(2.4f, 0.08f, 0.95f), Palette.White, 0.04f)
             .Place("ShopCounter", r, new Vector3(-1.8f, 0f, 0.4f));
         Surfaces.Add(r, new Vector3(-1.8f, 1.08f, 0.4f), new Vector2(2.4f, 0.95f));
-        new Prop()
-            .Box(new Vector3(0f, 0.18f, 0f), new Vector3(0.6f, 0.36f, 0.5f), Palette.Coral, 0.08f)
-            .Box(new Vector3(0f, 0.46f, 0.12f), new Vector3(0.46f, 0.26f, 0.08f), Palette.Coral, 0.04f, new Vector3(-20f, 0f, 0f))
-            .Panel(new Vector3(0f, 0.46f, 0.07f), new Vector2(0.36f, 0.17f), Palette.Mint)
-            .Place("CashRegister", r, new Vector3(-1.3f, 1.08f, 0.4f));
-        new Prop()
-            .Box(new Vector3(0f, 1.3f, 0f), new Vector3(1.4f, 2.6f, 0.5f), Palette.Sky, 0.14f)
-            .Panel(new Vector3(0f, 1.85f, -0.26f), new Vector2(0.9f, 0.6f), Palette.Hex(0x2D3A55))
-            .Box(new Vector3(0f, 1.85f, -0.27f), new Vector3(0.5f, 0.08f, 0.01f), Palette.Mint, 0f)
-            .Box(new Vector3(0f, 1.25f, -0.28f), new Vector3(0.7f, 0.36f, 0.06f), Palette.White, 0.04f)
-            .Box(new Vector3(0f, 0.8f, -0.27f), new Vector3(0.6f, 0.06f, 0.04f), Palette.Ink, 0.02f)
-            .Box(new Vector3(0f, 2.75f, 0f), new Vector3(1.4f, 0.3f, 0.55f), Palette.Sunny, 0.1f)
-            .Place("ATM", r, new Vector3(1.6f, 0f, 3.6f));
+        Machines.CashRegister(r, new Vector3(-1.3f, 1.08f, 0.4f), Palette.Coral);
+        Machines.Atm(r, new Vector3(1.6f, 0f, 3.6f));
         new Prop()
             .Box(new Vector3(0f, 0.35f, 0f), new Vector3(0.9f, 0.5f, 0.6f), Palette.Mint, 0.06f)
             .Torus(new Vector3(0f, 0.75f, 0.28f), 0.25f, 0.03f, Palette.Ink, new Vector3(0f, 0f, 0f))
             .Ball(new Vector3(-0.35f, 0.06f, -0.25f), 0.06f, Palette.Ink).Ball(new Vector3(0.35f, 0.06f, -0.25f), 0.06f, Palette.Ink)
             .Place("ShoppingCart", r, new Vector3(2.6f, 0f, -1.6f), -20f);
-        HospitalProps.Plant(Palette.Lilac).Place("Plant", r, new Vector3(-5f, 0f, -2.5f));
+        Furniture.Plant(Palette.Lilac).Place("Plant", r, new Vector3(-5f, 0f, -2.5f));
     }
 }

@@ -54,8 +54,8 @@ public static class ToiletRoom
                  .Box(new Vector3(x, 2.0f, 0.26f), new Vector3(0.8f, 0.9f, 0.04f), Palette.Hex(0xA8DCF5), 0.2f);
         }
         sinks.Place("Sinks", r, new Vector3(1.3f, 0f, 3.65f));
-        new Prop().Box(new Vector3(0f, 0.5f, 0f), new Vector3(0.5f, 0.6f, 0.3f), Palette.Lilac, 0.1f).Place("HandDryer", r, new Vector3(-3.1f, 1.2f, 3.8f));
-        HospitalProps.Plant(Palette.Sunny).Place("Plant", r, new Vector3(3.8f, 0f, -2.4f));
+        Machines.HandDryer(r, new Vector3(-3.1f, 1.2f, 3.8f));
+        Furniture.Plant(Palette.Sunny).Place("Plant", r, new Vector3(3.8f, 0f, -2.4f));
     }
 
     /// <summary>The toilet's hidden-away inside, for the exit doors' pre-transition.</summary>

@@ -33,14 +33,10 @@ public static class VetClinicRoom
                    .Box(new Vector3(x, 0.5f, -0.51f), new Vector3(0.7f, 0.8f, 0.02f), Palette.Ink, 0.02f);
         }
         kennels.Place("Kennels", r, new Vector3(-2.8f, 0f, 3.2f));
-        new Prop()
-            .Box(new Vector3(0f, 0.08f, 0f), new Vector3(1.0f, 0.16f, 0.8f), Palette.Mint, 0.06f)
-            .Box(new Vector3(0f, 0.3f, 0.3f), new Vector3(0.5f, 0.3f, 0.1f), Palette.White, 0.04f)
-            .Panel(new Vector3(0f, 0.3f, 0.24f), new Vector2(0.36f, 0.16f), Palette.Hex(0x2D3A55))
-            .Place("PetScale", r, new Vector3(3.2f, 0f, -0.8f));
+        Machines.PetScale(r, new Vector3(3.2f, 0f, -0.8f));
         new Prop().Frustum(new Vector3(0f, 0.08f, 0f), 0.28f, 0.34f, 0.16f, Palette.Sky).Ball(new Vector3(0f, 0.14f, 0f), 0.22f, Palette.DarkWood, new Vector3(1f, 0.3f, 1f))
             .Place("FoodBowl", r, new Vector3(-1.2f, 0f, -2.4f));
-        HospitalProps.WallShelf(2.4f, Palette.Wood, Palette.Mint, Palette.Peach, Palette.Sky).Place("MedicineShelf", r, new Vector3(2.0f, 3.3f, 3.75f));
-        HospitalProps.Plant(Palette.Peach).Place("Plant", r, new Vector3(5.0f, 0f, -2.6f));
+        Furniture.WallShelf(2.4f, Palette.Wood, Palette.Mint, Palette.Peach, Palette.Sky).Place("MedicineShelf", r, new Vector3(2.0f, 3.3f, 3.75f));
+        Furniture.Plant(Palette.Peach).Place("Plant", r, new Vector3(5.0f, 0f, -2.6f));
     }
 }

@@ -6,7 +6,7 @@ using Kidloom.Hospital.Building;
 using Kidloom.Hospital.Pictures;
 using Kidloom.Hospital.Sounds;
 using Kidloom.Hospital.Ui;
-using P = Kidloom.Hospital.Pictures.HospitalPalette;
+using P = Kidloom.Hospital.Prefabs.Palette.Bright;
 
 namespace Kidloom.Hospital.Scenes;
 
@@ -32,6 +32,11 @@ public static class GameSceneBuilder
         SceneNavigationController navigation = navigationObject.AddComponent<SceneNavigationController>();
         navigation.cameraTransform = camera.transform;
         navigation.startingLocation = hospital.lobby;
+        // Objects taken along to the next room ride here, in front of the camera.
+        var common = new GameObject("SceneCommonGroup");
+        common.transform.SetParent(camera.transform, false);
+        common.transform.localPosition = new Vector3(0f, 0f, 9f);
+        navigation.sceneCommonGroup = common.AddComponent<SceneCommonGroup>();
 
         var delegateObject = new GameObject("GameDelegate");
         GameDelegate gameDelegate = delegateObject.AddComponent<GameDelegate>();

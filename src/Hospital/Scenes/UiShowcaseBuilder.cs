@@ -3,7 +3,7 @@ using Kidloom.Engine.UI;
 using Kidloom.Hospital.Fonts;
 using Kidloom.Hospital.Pictures;
 using static Kidloom.Hospital.Ui.UiFactory;
-using P = Kidloom.Hospital.Pictures.HospitalPalette;
+using P = Kidloom.Hospital.Prefabs.Palette.Bright;
 
 namespace Kidloom.Hospital.Scenes;
 

@@ -12,7 +12,7 @@ namespace Kidloom.Hospital.Sounds;
 public static class HintPhrases
 {
     /// <summary>The helper's voice: a warm, bright adult voice pitched a little up, as when talking to a child.</summary>
-    private static readonly VoiceProfile Helper = new("helper", 235f, 1.2f);
+    private static readonly VoiceProfile s_helper = new("helper", 235f, 1.2f);
 
     /// <summary>"Hel-lo! Come o-ver here?": a greeting that ends rising, calling the child over to someone.</summary>
     public static AudioClip Greeting() => Phrase(41u,
@@ -70,7 +70,7 @@ public static class HintPhrases
         float seconds = 0.1f;
         foreach (Syllable s in syllables) seconds += s.duration + gap;
         var b = new SynthBuffer(seconds + 0.25f);
-        FormantVoice voice = Helper.CreateVoice(seed);
+        FormantVoice voice = s_helper.CreateVoice(seed);
         voice.vibratoDepth = 0.2f;
         voice.vibratoHz = 5f;
         for (int i = 0; i < syllables.Length; i++)

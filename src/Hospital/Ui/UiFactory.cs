@@ -1,5 +1,5 @@
 using Kidloom.Engine.UI;
-using P = Kidloom.Hospital.Pictures.HospitalPalette;
+using P = Kidloom.Hospital.Prefabs.Palette.Bright;
 
 namespace Kidloom.Hospital.Ui;
 

@@ -7,7 +7,7 @@ namespace Kidloom.Engine.Tests.Events;
 
 public class PointerGestureTests
 {
-    private static readonly Rect Middle = new(400f, 200f, 400f, 300f);
+    private static readonly Rect s_middle = new(400f, 200f, 400f, 300f);
 
     [Theory]
     // moved by (dx, dy) with the screen's pixel scale, then released: a click, or a drag?
@@ -23,7 +23,7 @@ public class PointerGestureTests
     {
         using var f = new PointerFixture();
         Screen.scale = scale;
-        f.Make<EventRecorder>("Toy", area: Middle);
+        f.Make<EventRecorder>("Toy", area: s_middle);
 
         f.finger.MoveTo(600f, 350f).Press().MoveTo(600f + dx, 350f + dy, frames: 3).Release();
 
@@ -39,7 +39,7 @@ public class PointerGestureTests
     public void A_drag_that_comes_back_to_where_it_started_is_still_not_a_click()
     {
         using var f = new PointerFixture();
-        f.Make<EventRecorder>("Toy", area: Middle);
+        f.Make<EventRecorder>("Toy", area: s_middle);
 
         f.finger.MoveTo(600f, 350f).Press().MoveTo(640f, 350f, frames: 2).MoveTo(600f, 350f, frames: 2).Release();
 
@@ -56,7 +56,7 @@ public class PointerGestureTests
         f.finger.MoveTo(95f, 50f).Press().MoveTo(130f, 50f).Release();
         Assert.Empty(f.log);
 
-        f.Make<EventRecorder>("Surface", area: Middle);
+        f.Make<EventRecorder>("Surface", area: s_middle);
         f.finger.MoveTo(600f, 350f).Press().MoveTo(630f, 350f);
         f.world.Step(5);
         f.finger.Release();
@@ -67,7 +67,7 @@ public class PointerGestureTests
     public void A_tap_pressed_and_lifted_between_two_frames_is_still_a_click()
     {
         using var f = new PointerFixture();
-        f.Make<EventRecorder>("Toy", area: Middle);
+        f.Make<EventRecorder>("Toy", area: s_middle);
         f.finger.MoveTo(600f, 350f);
 
         Input.FeedButton(0, true);
@@ -83,7 +83,7 @@ public class PointerGestureTests
         using var f = new PointerFixture();
         var board = f.Make<DragRecorder>("Board");
         var button = f.Make<ClickRecorder>("Button", board.transform);
-        var icon = f.MakePlain("Icon", button.transform, area: Middle);
+        var icon = f.MakePlain("Icon", button.transform, area: s_middle);
         var disabled = icon.AddComponent<ClickRecorder>();
         disabled.log = f.log;
         disabled.enabled = false; // a switched-off handler does not count
@@ -104,7 +104,7 @@ public class PointerGestureTests
     public void Clicks_in_quick_succession_on_one_object_are_counted()
     {
         using var f = new PointerFixture();
-        f.Make<EventRecorder>("Toy", area: Middle);
+        f.Make<EventRecorder>("Toy", area: s_middle);
         var counts = new List<int>();
         f.world.Step();
 
@@ -137,7 +137,7 @@ public class PointerGestureTests
     public void A_dragged_object_destroyed_mid_drag_gets_nothing_more_and_nothing_breaks()
     {
         using var f = new PointerFixture();
-        var toy = f.Make<EventRecorder>("Toy", area: Middle);
+        var toy = f.Make<EventRecorder>("Toy", area: s_middle);
 
         f.finger.MoveTo(600f, 350f).Press().MoveTo(650f, 350f);
         Object.Destroy(toy);
@@ -152,7 +152,7 @@ public class PointerGestureTests
     public void Switching_the_event_system_off_mid_drag_ends_the_drag()
     {
         using var f = new PointerFixture();
-        f.Make<EventRecorder>("Toy", area: Middle);
+        f.Make<EventRecorder>("Toy", area: s_middle);
 
         f.finger.MoveTo(600f, 350f).Press().MoveTo(650f, 350f);
         f.system.enabled = false;
@@ -166,7 +166,7 @@ public class PointerGestureTests
     public void A_throwing_handler_is_logged_and_the_gesture_goes_on()
     {
         using var f = new PointerFixture();
-        var toy = f.Make<EventRecorder>("Toy", area: Middle);
+        var toy = f.Make<EventRecorder>("Toy", area: s_middle);
         toy.AddComponent<ThrowingDragHandler>();
 
         f.finger.Drag(600f, 350f, 700f, 350f, frames: 2);

@@ -5,13 +5,13 @@ namespace Kidloom.Engine.Tests.UI;
 
 public class RichTextTests
 {
-    private static readonly Color32 Base = new(10, 20, 30, 255);
+    private static readonly Color32 s_base = new(10, 20, 30, 255);
 
     /// <summary>Renders parsed text as "chars|colour" runs, colour as rrggbb, so cases read as one line.</summary>
     private static string Runs(string text, bool rich = true)
     {
         var output = new List<StyledChar>();
-        RichText.Parse(text, Base, rich, output);
+        RichText.Parse(text, s_base, rich, output);
         var sb = new System.Text.StringBuilder();
         Color32? current = null;
         foreach (StyledChar c in output)
@@ -52,7 +52,7 @@ public class RichTextTests
     public void Alpha_of_a_tag_is_kept()
     {
         var output = new List<StyledChar>();
-        RichText.Parse("<color=#9f6cfa80>h</color>", Base, true, output);
+        RichText.Parse("<color=#9f6cfa80>h</color>", s_base, true, output);
         Assert.Equal(0x80, output[0].color.a);
     }
 }

@@ -66,9 +66,9 @@ public class UiShowcaseTests
     public static TheoryData<string, Func<Sprite>> Pictures() => new()
     {
         { "panel", HospitalPictures.Panel },
-        { "button", () => HospitalPictures.Button(HospitalPalette.lime) },
-        { "heart", () => HospitalPictures.Heart(HospitalPalette.cherry) },
-        { "star", () => HospitalPictures.Star(HospitalPalette.sunshine) },
+        { "button", () => HospitalPictures.Button(Kidloom.Hospital.Prefabs.Palette.Bright.lime) },
+        { "heart", () => HospitalPictures.Heart(Kidloom.Hospital.Prefabs.Palette.Bright.cherry) },
+        { "star", () => HospitalPictures.Star(Kidloom.Hospital.Prefabs.Palette.Bright.sunshine) },
         { "lock", HospitalPictures.LockIcon },
         { "logo", HospitalPictures.Logo },
     };

@@ -21,7 +21,7 @@ public class LanguageKitTests
     [InlineData(SystemLanguage.Basque, SupportedLanguage.Spanish, "Spanish")]
     [InlineData(SystemLanguage.Spanish, SupportedLanguage.Spanish, "Spanish")]
     [InlineData(SystemLanguage.Portuguese, SupportedLanguage.English, "")]
-    [InlineData(SystemLanguage.English, SupportedLanguage.Chinese, "Chinese")]
+    [InlineData(SystemLanguage.English, SupportedLanguage.English, "English")]
     [InlineData(SystemLanguage.German, SupportedLanguage.Chinese, "Chinese")]
     public void First_launch_picks_from_the_device_and_the_second_launch_keeps_it(SystemLanguage device, SupportedLanguage expected, string stored)
     {

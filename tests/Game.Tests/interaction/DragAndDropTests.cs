@@ -10,7 +10,7 @@ namespace Kidloom.Game.Tests.interaction;
 /// <summary>The drag itself, driven by the pointer: hook dispatch, the throw, the edge zones and clamps, interruptions.</summary>
 public class DragAndDropTests
 {
-    private static readonly Vector3 BookSpot = new(0f, 0f, 0f);
+    private static readonly Vector3 s_bookSpot = new(0f, 0f, 0f);
 
     [Fact]
     public void Hooks_run_by_priority_then_discovery_order_and_the_first_true_stops_only_that_hook()
@@ -57,7 +57,7 @@ public class DragAndDropTests
         HookRecorder? recorder = null;
         InteractionScene s = InteractionScene.Load(world, scene =>
         {
-            book = scene.Book("Book", BookSpot);
+            book = scene.Book("Book", s_bookSpot);
             recorder = book.gameObject.AddComponent<HookRecorder>();
         });
         Vector3 before = default, forward = default, after = default;
@@ -93,7 +93,7 @@ public class DragAndDropTests
     {
         using var world = new TestWorld();
         Interactable? book = null;
-        InteractionScene s = InteractionScene.Load(world, scene => book = scene.Book("Book", BookSpot));
+        InteractionScene s = InteractionScene.Load(world, scene => book = scene.Book("Book", s_bookSpot));
 
         var finger = new Finger(world);
         finger.Press(s.ScreenOf(book!.transform.position));
@@ -143,7 +143,7 @@ public class DragAndDropTests
     {
         using var world = new TestWorld();
         Interactable? book = null;
-        InteractionScene s = InteractionScene.Load(world, scene => book = scene.Book("Book", BookSpot));
+        InteractionScene s = InteractionScene.Load(world, scene => book = scene.Book("Book", s_bookSpot));
 
         var finger = new Finger(world);
         finger.Press(s.ScreenOf(book!.transform.position));
@@ -167,7 +167,7 @@ public class DragAndDropTests
         HookRecorder? recorder = null;
         InteractionScene s = InteractionScene.Load(world, scene =>
         {
-            book = scene.Book("Book", BookSpot);
+            book = scene.Book("Book", s_bookSpot);
             recorder = book.gameObject.AddComponent<HookRecorder>();
         });
         book!.SetBusy(true);
@@ -190,7 +190,7 @@ public class DragAndDropTests
         ReceiverStorage? storage = null;
         InteractionScene s = InteractionScene.Load(world, scene =>
         {
-            book = scene.Book("Book", BookSpot);
+            book = scene.Book("Book", s_bookSpot);
             book.scaleOnDrop = new Vector3(1.5f);
             storage = scene.Storage("Shelf", new Vector3(-3f, 0f, 1f));
             storage.destinationBooks = StorageBuilder.Slots(storage, "Books", new Vector3(0f, -0.5f, 0f), 3, 0.3f);
@@ -246,7 +246,7 @@ public class DragAndDropTests
         AudioSource? hint = null;
         InteractionScene s = InteractionScene.Load(world, scene =>
         {
-            book = scene.Book("Book", BookSpot);
+            book = scene.Book("Book", s_bookSpot);
             hint = new GameObject("TorturialAudio").AddComponent<AudioSource>();
             scene.manager.soundKit!.TorturialAudio = hint;
         });
@@ -271,7 +271,7 @@ public class DragAndDropTests
         AudioSource? hint = null;
         InteractionScene s = InteractionScene.Load(world, scene =>
         {
-            book = scene.Book("Book", BookSpot);
+            book = scene.Book("Book", s_bookSpot);
             hint = new GameObject("TorturialAudio").AddComponent<AudioSource>();
             scene.manager.soundKit!.TorturialAudio = hint;
         });

@@ -7,14 +7,14 @@ namespace Kidloom.Game.Tests.interaction;
 /// <summary>Counted locks on a collider, as a child's finger finds them: a locked button takes no taps.</summary>
 public class LogicLockerTests
 {
-    private static readonly Vector3 ButtonSpot = new(2.5f, 0.5f, 0f);
-    private static readonly Vector3 BoxSpot = new(-2.5f, 0f, 1f);
+    private static readonly Vector3 s_buttonSpot = new(2.5f, 0.5f, 0f);
+    private static readonly Vector3 s_boxSpot = new(-2.5f, 0f, 1f);
 
     /// <summary>A tappable button: its collider is what the locker switches.</summary>
     private static (LogicLockerCollider locker, TapCounter taps) Button(InteractionScene scene)
     {
         BoxCollider box = InteractableBuilder.AddBox(scene.room.transform, "Button", InteractionLayers.Touch, new Vector3(0.8f), trigger: true);
-        box.transform.position = ButtonSpot;
+        box.transform.position = s_buttonSpot;
         TapCounter taps = box.gameObject.AddComponent<TapCounter>();
         LogicLockerCollider locker = box.gameObject.AddComponent<LogicLockerCollider>();
         locker.targetCollider = box;
@@ -26,7 +26,7 @@ public class LogicLockerTests
     {
         int before = taps.taps;
         var finger = new Finger(world);
-        finger.Press(s.ScreenOf(ButtonSpot));
+        finger.Press(s.ScreenOf(s_buttonSpot));
         finger.Release();
         return taps.taps > before;
     }
@@ -91,7 +91,7 @@ public class LogicLockerTests
         InteractionScene s = InteractionScene.Load(world, scene =>
         {
             (locker, taps) = Button(scene);
-            storage = scene.Storage("Box", BoxSpot, pullThroughDetector: true);
+            storage = scene.Storage("Box", s_boxSpot, pullThroughDetector: true);
             storage.destinationSmall = StorageBuilder.Slots(storage, "Small", new Vector3(0f, -0.5f, 0f), slots, 0.4f);
             storage.gameObject.AddComponent<AddLogicLockerOnStorageEvent>().logicLockerCollider = locker;
             var stock = new List<StorableProperty>();

@@ -7,7 +7,7 @@ namespace Kidloom.Game.Tests.interaction;
 /// <summary>Receivers and storages as a child meets them: carrying things over, dropping them in, pulling them out.</summary>
 public class StorageTests
 {
-    private static readonly Vector3 ShelfSpot = new(-3f, 0f, 1f);
+    private static readonly Vector3 s_shelfSpot = new(-3f, 0f, 1f);
 
     /// <summary>A plain cube toy of the given size class, on the floor.</summary>
     private static Interactable Thing(InteractionScene scene, string name, Vector3 floorPoint, StorableSize size, StorableType type = StorableType.Generic, bool exclusive = false)
@@ -58,7 +58,7 @@ public class StorageTests
         ReceiverStorage? storage = null;
         InteractionScene s = InteractionScene.Load(world, scene =>
         {
-            storage = scene.Storage("Box", ShelfSpot, type: storageType);
+            storage = scene.Storage("Box", s_shelfSpot, type: storageType);
             Slots(storage, StorableSize.Small, 3);
             Slots(storage, StorableSize.Medium, 3);
             item = Thing(scene, "Item", Vector3.Zero, size, type, exclusive);
@@ -83,7 +83,7 @@ public class StorageTests
         ReceiverStorage? storage = null;
         InteractionScene s = InteractionScene.Load(world, scene =>
         {
-            storage = scene.Storage("Box", ShelfSpot, pullThroughDetector: true);
+            storage = scene.Storage("Box", s_shelfSpot, pullThroughDetector: true);
             Slots(storage, StorableSize.Small, 3);
             Slots(storage, StorableSize.Medium, 2);
             small = Thing(scene, "Small", new Vector3(2f, 0f, 0f), StorableSize.Small);
@@ -112,7 +112,7 @@ public class StorageTests
         ReceiverStorage? storage = null;
         InteractionScene s = InteractionScene.Load(world, scene =>
         {
-            storage = scene.Storage("Box", ShelfSpot);
+            storage = scene.Storage("Box", s_shelfSpot);
             Transform group = Slots(storage, StorableSize.Small, 3);
             new GameObject("Occupant").transform.SetParent(group.GetChild(2), false);
             storage.interactablesStoredOnStart = new[] { StorableOf(Thing(scene, "First", new Vector3(2f, 0f, 0f), StorableSize.Small)) };
@@ -134,7 +134,7 @@ public class StorageTests
         ReceiverStorage? storage = null;
         InteractionScene s = InteractionScene.Load(world, scene =>
         {
-            storage = scene.Storage("Box", ShelfSpot);
+            storage = scene.Storage("Box", s_shelfSpot);
             Slots(storage, StorableSize.Small, 3);
             item = Thing(scene, "Item", Vector3.Zero, StorableSize.Small);
             refused = Thing(scene, "Tube", new Vector3(1.5f, 0f, 0f), StorableSize.Small, StorableType.LabTube, exclusive: true);
@@ -175,7 +175,7 @@ public class StorageTests
         var placed = new Vector3(-2.9f, 0.35f, 1.05f);
         InteractionScene s = InteractionScene.Load(world, scene =>
         {
-            storage = scene.Storage("Box", ShelfSpot);
+            storage = scene.Storage("Box", s_shelfSpot);
             storage.resetPositionsOnStart = resetPositionsOnStart;
             Slots(storage, StorableSize.Small, 3);
             item = Thing(scene, "Item", Vector3.Zero, StorableSize.Small);
@@ -201,7 +201,7 @@ public class StorageTests
         Interactable? item = null;
         InteractionScene.Load(world, scene =>
         {
-            ReceiverStorage storage = scene.Storage("Box", ShelfSpot);
+            ReceiverStorage storage = scene.Storage("Box", s_shelfSpot);
             Slots(storage, StorableSize.Small, 3);
             item = Thing(scene, "Item", Vector3.Zero, StorableSize.Small);
             storage.interactablesStoredOnStart = new[] { StorableOf(item) };
@@ -229,7 +229,7 @@ public class StorageTests
         var items = new List<Interactable>();
         InteractionScene s = InteractionScene.Load(world, scene =>
         {
-            storage = scene.Storage("Box", ShelfSpot, pullThroughDetector: true);
+            storage = scene.Storage("Box", s_shelfSpot, pullThroughDetector: true);
             Slots(storage, StorableSize.Book, 4);
             Slots(storage, StorableSize.Small, 4);
             Slots(storage, StorableSize.Medium, 3);
@@ -266,7 +266,7 @@ public class StorageTests
         HookRecorder? recorder = null;
         InteractionScene s = InteractionScene.Load(world, scene =>
         {
-            storage = scene.Storage("Shelf", ShelfSpot, pullThroughDetector: true);
+            storage = scene.Storage("Shelf", s_shelfSpot, pullThroughDetector: true);
             storage.transform.parent!.localScale = new Vector3(furnitureScale);
             storage.resetPositionsOnStart = true;
             storage.positionDeltaOnRelease = new Vector3(0.3f, 0.2f, -0.1f);
@@ -311,7 +311,7 @@ public class StorageTests
         Vector3 secondSpot = default;
         InteractionScene.Load(world, scene =>
         {
-            storage = scene.Storage("Box", ShelfSpot);
+            storage = scene.Storage("Box", s_shelfSpot);
             Slots(storage, StorableSize.Small, 1);
             first = Thing(scene, "First", new Vector3(1f, 0f, 0f), StorableSize.Small);
             second = Thing(scene, "Second", new Vector3(2f, 0f, 0f), StorableSize.Small);
@@ -335,7 +335,7 @@ public class StorageTests
         ReceiverStorage? storage = null;
         InteractionScene s = InteractionScene.Load(world, scene =>
         {
-            storage = scene.Storage("Box", ShelfSpot);
+            storage = scene.Storage("Box", s_shelfSpot);
             item = Thing(scene, "Item", Vector3.Zero, StorableSize.Large);
             storage.interactablesStoredOnStart = new[] { StorableOf(item) };
         });

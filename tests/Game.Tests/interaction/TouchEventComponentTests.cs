@@ -10,10 +10,10 @@ namespace Kidloom.Game.Tests.interaction;
 /// <summary>The small components that give a held object sound, motion and manners, driven by a finger.</summary>
 public class TouchEventComponentTests
 {
-    private static readonly Vector3 ToySpot = new(0f, 0.25f, 0f);
+    private static readonly Vector3 s_toySpot = new(0f, 0.25f, 0f);
 
     private static Interactable Toy(InteractionScene scene, string name = "Toy") =>
-        InteractableBuilder.Make(name, scene.interactables, ToySpot, new Vector3(0.5f));
+        InteractableBuilder.Make(name, scene.interactables, s_toySpot, new Vector3(0.5f));
 
     /// <summary>Picks the toy up and keeps it in the air; the touch has started when this returns.</summary>
     private static Finger PickUp(TestWorld world, InteractionScene s, Interactable toy)

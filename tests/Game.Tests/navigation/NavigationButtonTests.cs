@@ -165,6 +165,26 @@ public class NavigationButtonTests
     }
 
     [Fact]
+    public void A_glide_that_starts_before_the_pan_is_over_takes_it_over_and_ends_at_the_pans_x()
+    {
+        using var world = new TestWorld();
+        NavigationScene s = NavigationScene.Load(world);
+        var go = new GameObject("QuickDoor");
+        AddTransition<NavigationButtonTransitionHorizontalMovement>(go, 0.1f); // an 8-unit pan lasts 0.5 s
+        NavigationButton button = AddButton(go, s.office);
+        var xs = new List<float>();
+        button.NavigationButtonTapped();
+        while (s.navigation.isNavigating && xs.Count < 300)
+        {
+            world.Step();
+            xs.Add(s.camera.localPosition.X);
+        }
+        Assert.Equal(8f, s.camera.localPosition.X, 4);
+        // One writer at a time: the camera never turns back on its way.
+        for (int i = 1; i < xs.Count; i++) Assert.True(xs[i] >= xs[i - 1] - 1e-4f, $"x went back from {xs[i - 1]} to {xs[i]}");
+    }
+
+    [Fact]
     public void An_overridden_pan_target_is_kept_inside_the_destinations_scroll_range()
     {
         using var world = new TestWorld();

@@ -14,7 +14,7 @@ public class NavigationPointerTests
         public void OnPointerClick(PointerEventData eventData) => clicks++;
     }
 
-    private static readonly Vector2 Centre = new(640f, 360f);
+    private static readonly Vector2 s_centre = new(640f, 360f);
 
     private static void DragRight(TestWorld world, Vector2 from, float pixels, int frames)
     {
@@ -70,7 +70,7 @@ public class NavigationPointerTests
         new Finger(world).Tap(bellPoint);
         Assert.Equal(1, bell.clicks);
 
-        new Finger(world).Tap(Centre);
+        new Finger(world).Tap(s_centre);
         Assert.True(s.navigation.isNavigating);
         new Finger(world).Tap(bellPoint);
         Assert.Equal(1, bell.clicks);

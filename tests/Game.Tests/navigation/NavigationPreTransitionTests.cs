@@ -14,6 +14,17 @@ public class NavigationPreTransitionTests
         public void CloseDoors() => doorsClosed++;
     }
 
+    /// <summary>A toilet door that slides open along x when tapped, as the toilet builds it.</summary>
+    private static FeedbackActionMoveTransform ToiletDoor(bool open)
+    {
+        var door = new GameObject("WCDoor");
+        FeedbackActionMoveTransform move = door.AddComponent<FeedbackActionMoveTransform>();
+        move.positionOnEnabled = new Vector3(1.2f, 0f, 0f);
+        move.isEnabledOnStart = open;
+        door.AddComponent<TapReaction>();
+        return move;
+    }
+
     private static (NavigationButton button, NavigationButtonPreTransitionCloseWC closeWC, GameObject group) ToiletExit(NavigationScene s)
     {
         var go = new GameObject("ToiletExit");
@@ -32,13 +43,14 @@ public class NavigationPreTransitionTests
         using var world = new TestWorld();
         NavigationScene s = NavigationScene.Load(world);
         var (button, closeWC, group) = ToiletExit(s);
-        int closes = 0;
-        closeWC.isDoorOpen = () => false;
-        closeWC.closeDoor = () => closes++;
+        FeedbackActionMoveTransform door = ToiletDoor(open: false);
+        closeWC.wcDoorMoveTransform = door;
+        closeWC.wcDoorTapReaction = door.GetComponent<TapReaction>();
+        world.Step();
 
         button.NavigationButtonTapped();
         Assert.False(group.activeSelf);
-        Assert.Equal(0, closes);
+        Assert.False(door.isEnabled, "a closed door is left closed");
     }
 
     [Fact]
@@ -47,16 +59,25 @@ public class NavigationPreTransitionTests
         using var world = new TestWorld();
         NavigationScene s = NavigationScene.Load(world);
         var (button, closeWC, group) = ToiletExit(s);
-        bool open = true;
-        closeWC.isDoorOpen = () => open;
-        closeWC.closeDoor = () => open = false;
+        FeedbackActionMoveTransform door = ToiletDoor(open: true);
+        TapReaction reaction = door.GetComponent<TapReaction>()!;
+        closeWC.wcDoorMoveTransform = door;
+        closeWC.wcDoorTapReaction = reaction;
+        world.RunSeconds(0.6f);
+        Assert.Equal(1.2f, door.transform.localPosition.X, 3);
+        reaction.OnPointerClick(new Kidloom.Engine.Events.PointerEventData()); // a child's tap just before: the cooldown does not stop the door
+        reaction.OnPointerClick(new Kidloom.Engine.Events.PointerEventData());
+        Assert.False(door.isEnabled);
+        reaction.TriggerTapReaction(null);
+        Assert.True(door.isEnabled, "open again, and cooling down");
 
         button.NavigationButtonTapped();
-        Assert.False(open, "the door is closed before the move opens");
+        Assert.False(door.isEnabled, "the door is closed before the move opens");
         world.RunSeconds(0.45f);
         Assert.True(group.activeSelf);
         world.RunSeconds(0.1f);
         Assert.False(group.activeSelf);
+        Assert.Equal(0f, door.transform.localPosition.X, 3);
     }
 
     [Fact]

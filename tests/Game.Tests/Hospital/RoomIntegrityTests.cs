@@ -1,0 +1,89 @@
+using Kidloom.Engine.Mathematics;
+using Kidloom.Engine.Diagnostics;
+using Kidloom.Engine.Physics;
+using Kidloom.Hospital.Building;
+using Kidloom.Tests;
+using L = Kidloom.Hospital.Building.HospitalLayout;
+
+namespace Kidloom.Game.Tests.Hospital;
+
+/// <summary>The built hospital's rooms are closed boxes with whole floors; checked with the physics queries toys meet.</summary>
+public class RoomIntegrityTests
+{
+    private const int Scenery = 1 << InteractionLayers.Default;
+    private const int Floors = 1 << InteractionLayers.Surfaces;
+
+    private static readonly float[] s_heights = [0.2f, 1.5f, 3.5f, L.WallHeight - 0.2f];
+    private static readonly float[] s_depths = [L.RoomFront + 0.2f, 0f, L.RoomBack - 0.3f];
+
+    [Fact]
+    public void Every_room_is_closed_at_both_sides_and_the_back_and_its_floor_has_no_gaps()
+    {
+        using var world = new TestWorld();
+        HospitalRooms.Open(world);
+        LocationNavigationController[] rooms = Object.FindObjectsByType<LocationNavigationController>(includeInactive: true);
+        foreach (LocationNavigationController room in rooms) room.gameObject.SetActive(true);
+        world.Step();
+        Physics.SyncTransforms();
+
+        var faults = new List<string>();
+        foreach (LocationNavigationController room in rooms)
+        {
+            Transform t = room.transform;
+            foreach (float y in s_heights)
+            {
+                foreach (float z in s_depths)
+                {
+                    // From the middle of the room to each side: a wall of this room, no further than its edge.
+                    foreach (int side in new[] { -1, 1 })
+                    {
+                        Vector3 from = t.TransformPoint(new Vector3(side * 3f, y, z));
+                        if (!Physics.Raycast(from, new Vector3(side, 0f, 0f), out RaycastHit hit, L.RoomWidth, Scenery) || hit.distance > 3.01f)
+                            faults.Add($"{room.name}: open at the {(side < 0 ? "left" : "right")} at height {y}, depth {z}");
+                        else if (hit.collider!.GetComponentInParent<LocationNavigationController>() != room)
+                            faults.Add($"{room.name}: its {(side < 0 ? "left" : "right")} side is closed only by {Trace.PathOf(hit.collider.gameObject)}");
+                    }
+                }
+                foreach (float x in new[] { -5.5f, 0f, 5.5f })
+                {
+                    Vector3 from = t.TransformPoint(new Vector3(x, y, 0f));
+                    if (!Physics.Raycast(from, Vector3.UnitZ, out RaycastHit hit, L.RoomBack + 1f, Scenery) || hit.distance > L.RoomBack + 0.01f)
+                        faults.Add($"{room.name}: open at the back at x {x}, height {y}");
+                }
+            }
+            // Down from above the floor everywhere, right up to the partitions: a surface at floor level or higher.
+            for (float x = -L.RoomWidth * 0.5f + 0.01f; x < L.RoomWidth * 0.5f; x += 0.5f)
+            {
+                for (float z = L.RoomFront + 0.05f; z < L.RoomBack; z += 0.5f)
+                {
+                    foreach (float fx in new[] { x, -x })
+                    {
+                        Vector3 from = t.TransformPoint(new Vector3(fx, 3f, z));
+                        if (!Physics.Raycast(from, Vectors.Down, out RaycastHit hit, 3.1f, Floors) || hit.point.Y < t.position.Y - 0.01f)
+                            faults.Add($"{room.name}: no floor under ({fx}, {z})");
+                    }
+                }
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    [Fact]
+    public void No_storage_detector_covers_a_place_where_a_loose_object_rests()
+    {
+        using var world = new TestWorld();
+        HospitalRooms.Open(world);
+        world.RunSeconds(2f);
+        var faults = new List<string>();
+        foreach (StorageTouchDetector detector in Object.FindObjectsByType<StorageTouchDetector>(includeInactive: true))
+        {
+            Bounds zone = detector.GetComponent<Collider>()!.bounds;
+            foreach (Interactable it in Object.FindObjectsByType<Interactable>(includeInactive: true))
+            {
+                if (it.storable is { isStored: true }) continue;
+                if (zone.Contains(it.transform.position)) faults.Add($"{Trace.PathOf(it.gameObject)} rests inside {Trace.PathOf(detector.gameObject)}");
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+}
