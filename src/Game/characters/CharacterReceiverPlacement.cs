@@ -16,7 +16,7 @@ public static class CharacterReceiverPlacement
         new(head, body, face, leftHand, new Vector3(-leftHand.X, leftHand.Y, leftHand.Z));
 
     // Index: (int)CharacterAge - 1, Adult first.
-    private static readonly Placement[] Standing =
+    private static readonly Placement[] s_standing =
     [
         Arms(Vector3.Zero, new Vector3(0.6f, 0.76f, -0.16f)),
         Arms(Vector3.Zero, new Vector3(0.5f, 0.48f, -0.1f)),
@@ -25,7 +25,7 @@ public static class CharacterReceiverPlacement
         HeadOnly(Vector3.Zero),
     ];
 
-    private static readonly Placement[] Sitting =
+    private static readonly Placement[] s_sitting =
     [
         Arms(new Vector3(0f, -0.4f, 0f), new Vector3(0.6f, 0.32f, -0.16f)),
         Arms(new Vector3(0f, -0.2f, 0f), new Vector3(0.5f, 0.17f, -0.1f)),
@@ -34,7 +34,7 @@ public static class CharacterReceiverPlacement
         HeadOnly(Vector3.Zero),
     ];
 
-    private static readonly Placement[] LyingDown =
+    private static readonly Placement[] s_lyingDown =
     [
         Lying(new Vector3(0f, -1.1f, 1f), new Vector3(0f, -0.3f, -0.3f), new Vector3(0f, -0.9f, 0.9f), new Vector3(0.6f, 0.1f, -0.05f)),
         // The teen's body sits far back (z -2.0, not -0.2): where its lying torso is.
@@ -48,12 +48,12 @@ public static class CharacterReceiverPlacement
     public static Placement? For(CharacterState state, CharacterAge age)
     {
         int row = (int)age - 1;
-        if (row < 0 || row >= Standing.Length) return null;
+        if (row < 0 || row >= s_standing.Length) return null;
         return state switch
         {
-            CharacterState.Idle => Standing[row],
-            CharacterState.Seated or CharacterState.SeatedHappy => Sitting[row],
-            CharacterState.LyingDown or CharacterState.LyingDownHappy => LyingDown[row],
+            CharacterState.Idle => s_standing[row],
+            CharacterState.Seated or CharacterState.SeatedHappy => s_sitting[row],
+            CharacterState.LyingDown or CharacterState.LyingDownHappy => s_lyingDown[row],
             _ => null,
         };
     }

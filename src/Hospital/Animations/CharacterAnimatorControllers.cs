@@ -18,7 +18,7 @@ public static class CharacterAnimatorControllers
     private static readonly Dictionary<string, AnimatorController> s_cache = new(StringComparer.Ordinal);
 
     /// <summary>The gesture each standing trigger starts, and the eyes it shows.</summary>
-    private static readonly (string trigger, string motion, Eyes eyes)[] StandingGestures =
+    private static readonly (string trigger, string motion, Eyes eyes)[] s_standingGestures =
     [
         (P.RandomPose1, CharacterMotions.Wave, Eyes.Keep),
         (P.RandomPose2, CharacterMotions.Stretch, Eyes.Keep),
@@ -85,7 +85,7 @@ public static class CharacterAnimatorControllers
             posture.AddTransition(posture).WhenTrigger(trigger);
         }
 
-        foreach ((string trigger, string motion, Eyes eyes) in StandingGestures)
+        foreach ((string trigger, string motion, Eyes eyes) in s_standingGestures)
         {
             AnimatorState gesture = State(motion, eyes);
             stand.AddTransition(gesture).WhenTrigger(trigger).WithDuration(GestureIn);

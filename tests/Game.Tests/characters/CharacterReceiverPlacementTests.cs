@@ -4,8 +4,8 @@ namespace Kidloom.Game.Tests.characters;
 
 public class CharacterReceiverPlacementTests
 {
-    private static readonly Vector3 Away = new(9f, 9f, 9f);
-    private static readonly Vector3 O = Vector3.Zero;
+    private static Vector3 Away => new(9f, 9f, 9f);
+    private static Vector3 O => Vector3.Zero;
     private static Vector3 V(float x, float y, float z) => new(x, y, z);
 
     /// <summary>Age, state, then head, body, face, left arm, right arm (Away: the node stays where it was).</summary>
