@@ -44,7 +44,7 @@ public static class CharacterAnimatorControllers
         return built;
     }
 
-    private static CharacterMotions.BodySize SizeOf(CharacterBodyKind kind, CharacterRig rig, Transform view)
+    public static CharacterMotions.BodySize SizeOf(CharacterBodyKind kind, CharacterRig rig, Transform view)
     {
         float thigh = rig.Span(view, nameof(CharacterProperty.containerLegUpL), nameof(CharacterProperty.containerLegDwL), kind switch
         {
@@ -54,7 +54,9 @@ public static class CharacterAnimatorControllers
             _ => 0.12f,
         });
         float hip = rig.pivots.TryGetValue(nameof(CharacterProperty.containerHip), out CharacterRig.Pivot p) ? MathF.Max(0.05f, p.restPosition.Y) : thigh * 2f;
-        return new CharacterMotions.BodySize(thigh, hip, hop: MathF.Max(0.06f, hip * 0.22f));
+        // A chunky body is about as deep as its shoulders are apart.
+        float shoulder = rig.pivots.TryGetValue(nameof(CharacterProperty.containerArmUpL), out CharacterRig.Pivot arm) ? MathF.Abs(arm.restPosition.X) : hip * 0.3f;
+        return new CharacterMotions.BodySize(thigh, hip, halfDepth: shoulder * 0.8f, hop: MathF.Max(0.06f, hip * 0.22f));
     }
 
     public static AnimatorController Build(CharacterBodyKind kind, CharacterRig rig, CharacterMotions.BodySize size)

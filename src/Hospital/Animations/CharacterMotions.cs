@@ -18,8 +18,11 @@ public static class CharacterMotions
     private const string LegUpL = nameof(CharacterProperty.containerLegUpL), LegUpR = nameof(CharacterProperty.containerLegUpR);
     private const string LegDwL = nameof(CharacterProperty.containerLegDwL), LegDwR = nameof(CharacterProperty.containerLegDwR);
 
-    /// <summary>How big the body is: the thigh (the seated drop), the hip's height above the feet, and a hop's height.</summary>
-    public readonly record struct BodySize(float thigh, float hipHeight, float hop);
+    /// <summary>
+    /// How big the body is: the thigh (the seated drop), the hip's height above the feet, half the
+    /// body's depth (how high the hip lies above the mattress) and a hop's height.
+    /// </summary>
+    public readonly record struct BodySize(float thigh, float hipHeight, float halfDepth, float hop);
 
     /// <summary>Every motion of the body kind, by name.</summary>
     public static Dictionary<string, CharacterMotion> For(CharacterBodyKind kind, BodySize size) => kind switch
@@ -52,7 +55,7 @@ public static class CharacterMotions
         m[Sit] = new CharacterMotion(Sit, loop: true).Key(0f, sit).Key(1.8f, sitBreathe).Key(3.6f, sit);
 
         // Lying on the back: the whole body tips back about the hip and comes down onto the mattress.
-        CharacterPose lie = Rest().Turn(Hip, 90f, 0f, 0f).MoveHip(0f, -s.hipHeight * 0.8f, 0f)
+        CharacterPose lie = Rest().Turn(Hip, 90f, 0f, 0f).MoveHip(0f, s.halfDepth - s.hipHeight, 0f)
             .Both(ArmUpL, ArmUpR, 0f, 0f, 10f).Turn(Head, -12f, 0f, 0f);
         CharacterPose lieBreathe = lie.With().Turn(Body, -2f, 0f, 0f).Turn(Head, -14f, 0f, 0f);
         m[Lie] = new CharacterMotion(Lie, loop: true).Key(0f, lie).Key(2.2f, lieBreathe).Key(4.4f, lie);
