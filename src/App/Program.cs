@@ -4,6 +4,7 @@ using Kidloom.Engine.Raylib.Hosting;
 using Kidloom.Engine.Tools;
 using Kidloom.Hospital;
 
+Product.Apply();
 HostOptions? options = CommandLine.Parse(args, out string? error, out bool help);
 if (help)
 {

@@ -139,8 +139,7 @@ public static class WindowHost
     private static void UpdateScreen()
     {
         Vector2 scale = RL.Raylib.GetWindowScaleDPI();
-        Screen.scale = scale.X > 0f ? scale.X : 1f;
-        Screen.dpi = 96f * Screen.scale;
+        Screen.SetDensity(scale.X);
         Screen.SetSize(RL.Raylib.GetRenderWidth(), RL.Raylib.GetRenderHeight());
     }
 
@@ -159,5 +158,5 @@ public static class WindowHost
     }
 
     private static void ReportNoDisplay() =>
-        Console.Error.WriteLine("kidloom-hospital: no display to open a window on; run with --headless, or under xvfb-run.");
+        Console.Error.WriteLine($"{Application.productName}: no display to open a window on; run with --headless, or under xvfb-run.");
 }

@@ -5,8 +5,9 @@ namespace Kidloom.Engine.Particles;
 /// <summary>
 /// The systems that have something to do (emitting or with live particles), updated once a frame
 /// after the animators; the drawer reads the same list. Systems with nothing left to do leave it.
+/// Only the engine adds and removes; a renderer reads <see cref="items"/>.
 /// </summary>
-internal static class ParticleSystemRegistry
+public static class ParticleSystemRegistry
 {
     private static ParticleSystem?[] s_items = new ParticleSystem?[64];
     private static int s_count;
@@ -24,9 +25,9 @@ internal static class ParticleSystemRegistry
     public static ReadOnlySpan<ParticleSystem?> items => s_items.AsSpan(0, s_count);
 
     /// <summary>A different, repeatable seed for every new system since the last reset.</summary>
-    public static uint NextSeed() => unchecked(++s_seedCounter * 2654435761u);
+    internal static uint NextSeed() => unchecked(++s_seedCounter * 2654435761u);
 
-    public static void Add(ParticleSystem system)
+    internal static void Add(ParticleSystem system)
     {
         if (system.registrySlot >= 0) return;
         if (s_count == s_items.Length) Array.Resize(ref s_items, s_items.Length * 2);
@@ -34,7 +35,7 @@ internal static class ParticleSystemRegistry
         s_items[s_count++] = system;
     }
 
-    public static void Remove(ParticleSystem system)
+    internal static void Remove(ParticleSystem system)
     {
         int slot = system.registrySlot;
         if (slot < 0) return;

@@ -16,8 +16,14 @@ public static class Application
     public static bool isEditor => false;
 
     public static string version { get; set; } = "1.0.0";
-    public static string productName { get; set; } = "Kidloom Hospital";
-    public static string identifier { get; set; } = "com.kidloom.hospital";
+    /// <summary>The product's name as players read it (the window's title); the program sets it at start-up.</summary>
+    public static string productName { get; set; } = "Game";
+
+    /// <summary>The product's reverse-domain identifier; the program sets it at start-up.</summary>
+    public static string identifier { get; set; } = "game";
+
+    /// <summary>The folder the program keeps its files in under the user's configuration folder; the program sets it at start-up.</summary>
+    public static string folderName { get; set; } = "game";
 
     /// <summary>The frames per second the host aims for; -1 means the platform default (60 here).</summary>
     public static int targetFrameRate { get; set; } = 60;

@@ -28,6 +28,13 @@ public static class Screen
         resized?.Invoke();
     }
 
+    /// <summary>Sets the pixels per logical point (the host reads it from the window); dpi follows at 96 per point. Non-positive means 1.</summary>
+    public static void SetDensity(float pixelsPerPoint)
+    {
+        scale = pixelsPerPoint > 0f ? pixelsPerPoint : 1f;
+        dpi = 96f * scale;
+    }
+
     internal static void Reset()
     {
         s_width = 1280;

@@ -76,7 +76,7 @@ public sealed class Material
         property == ColorName || _floats.ContainsKey(property) || _colors.ContainsKey(property) || _vectors.ContainsKey(property);
 
     /// <summary>Reads a float without a dictionary miss costing anything; the renderer uses it every frame.</summary>
-    internal bool TryGetFloat(string property, out float value) => _floats.TryGetValue(property, out value);
+    public bool TryGetFloat(string property, out float value) => _floats.TryGetValue(property, out value);
 
     public override string ToString() => $"{name} ({shader})";
 }

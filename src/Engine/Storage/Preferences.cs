@@ -1,10 +1,12 @@
 using System.Text.Json;
+using Kidloom.Engine.Platform;
 
 namespace Kidloom.Engine.Storage;
 
 /// <summary>
 /// A small persistent key-value store of integers, floats and strings, kept as JSON in
-/// <c>$XDG_CONFIG_HOME/kidloom-hospital/preferences.json</c> (or <c>~/.config/…</c>).
+/// <c>$XDG_CONFIG_HOME/FOLDER/preferences.json</c> (or <c>~/.config/…</c>), FOLDER being
+/// <see cref="Application.folderName"/>.
 /// Changes are written atomically (temporary file, then rename) at the end of the frame and at quit.
 /// A damaged or oversized file is set aside as <c>*.corrupt</c> and the defaults are used; a folder that
 /// cannot be written, or no home folder at all, keeps the values in memory. Nothing here throws into the game.
@@ -49,14 +51,14 @@ public static class Preferences
         OperatingSystem.IsWindows() ? Environment.GetFolderPath(Environment.SpecialFolder.UserProfile) : Environment.GetEnvironmentVariable("HOME"));
 
     /// <summary>
-    /// <c>$XDG_CONFIG_HOME/kidloom-hospital</c> when that is absolute, else <c>$HOME/.config/kidloom-hospital</c>
+    /// <c>$XDG_CONFIG_HOME/FOLDER</c> when that is absolute, else <c>$HOME/.config/FOLDER</c>
     /// when the home folder exists; never a folder relative to wherever the program was started.
     /// </summary>
     public static string? DefaultDirectory(string? xdgConfigHome, string? home)
     {
-        if (!string.IsNullOrEmpty(xdgConfigHome) && Path.IsPathRooted(xdgConfigHome)) return Path.Combine(xdgConfigHome, "kidloom-hospital");
+        if (!string.IsNullOrEmpty(xdgConfigHome) && Path.IsPathRooted(xdgConfigHome)) return Path.Combine(xdgConfigHome, Application.folderName);
         if (string.IsNullOrEmpty(home) || !Path.IsPathRooted(home) || !Directory.Exists(home)) return null;
-        return Path.Combine(home, ".config", "kidloom-hospital");
+        return Path.Combine(home, ".config", Application.folderName);
     }
 
     public static int GetInt(string key, int defaultValue = 0)

@@ -1,4 +1,4 @@
-/// <summary>How old a character is; picks captor spots, receiver placements, voices and fits.</summary>
+/// <summary>How old a character is: picks its captor spot, receiver placement, voices and what fits it.</summary>
 public enum CharacterAge
 {
     None = 0,

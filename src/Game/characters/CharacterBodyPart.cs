@@ -1,4 +1,4 @@
-/// <summary>A region of a character's body: of a receiver, a touch detector, a garment, a wear slot.</summary>
+/// <summary>A region of a character's body: of a receiver, a touch detector, a clothing piece or a wear slot.</summary>
 public enum CharacterBodyPart
 {
     None = 0,

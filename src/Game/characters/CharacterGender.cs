@@ -1,4 +1,4 @@
-/// <summary>A character's gender, for voices, hair and beards.</summary>
+/// <summary>A character's gender: picks voices, hair and beard.</summary>
 public enum CharacterGender
 {
     Undefined = 0,

@@ -1,4 +1,4 @@
-/// <summary>What kind of creature a character is, for voices, food, drink and treatments.</summary>
+/// <summary>What a character is: picks voices, food, drink and treatments.</summary>
 public enum CharacterSpecies
 {
     Human = 0,

@@ -29,6 +29,7 @@ public sealed class CharacterStateController : MonoBehaviour
     public bool isOpeningMouth;
     public CharacterProperty? character { get; private set; }
     public CharacterVoices? characterVoices { get; private set; }
+    public CharacterDisease? disease { get; private set; }
     public Animator? characterAnimator { get; private set; }
     public Tween blinkTweener;
     public Tween randomPoseCoroutine;
@@ -50,6 +51,7 @@ public sealed class CharacterStateController : MonoBehaviour
     {
         character = GetComponent<CharacterProperty>();
         characterVoices = GetComponent<CharacterVoices>();
+        disease = GetComponent<CharacterDisease>();
         Transform? view = GetComponent<Interactable>()?.view ?? character?.view ?? transform.Find("View");
         characterAnimator = view?.GetComponent<Animator>();
         _blink = StartBlink;
@@ -328,7 +330,7 @@ public sealed class CharacterStateController : MonoBehaviour
         if (c is null) return;
         SetActive(c.containerEyesSmile, false);
         SetActive(c.containerEyesSuprise, false);
-        bool sick = c.disease is { isInfected: true } && c.containerEyesSick is not null;
+        bool sick = disease is { isInfected: true } && c.containerEyesSick is not null;
         SetActive(c.containerEyesSick, sick);
         SetActive(c.containerEyesNormal, !sick);
     }
@@ -360,7 +362,7 @@ public sealed class CharacterStateController : MonoBehaviour
         if (c is not null)
         {
             SetActive(c.containerMouth, isMouthVisible);
-            SetActive(c.containerMouthSick, !isMouthVisible && c.disease is { isInfected: true });
+            SetActive(c.containerMouthSick, !isMouthVisible && disease is { isInfected: true });
         }
         isOpeningMouth = isMouthVisible;
     }

@@ -3,63 +3,76 @@ using Kidloom.Engine.Audio;
 using KidloomKit;
 
 /// <summary>
-/// The character's voices from the scene's catalogue, chosen by age, gender and species: a giggle
-/// or animal call when picked up, an "aah" when the mouth opens, a doubtful "hmm?".
+/// A character's voices, chosen by its age, gender and species from the scene's catalogue: a
+/// giggle or animal call when picked up, an "aah" when the mouth opens, a doubtful "hmm?".
 /// </summary>
-public sealed class CharacterVoices : MonoBehaviour
+public sealed class CharacterVoices : MonoBehaviour, ICharacterVoices
 {
     public CharacterProperty? characterProperty { get; private set; }
 
     protected override void Awake() => characterProperty = GetComponent<CharacterProperty>();
 
-    public void PlayPickupVoice() => SoundKit.Play(PickupVoice(characterProperty, SceneSound.instance));
-
-    /// <summary>Plays the open-mouth voice and answers the source playing it (null when silent).</summary>
-    public AudioSource? PlayOpenMouthVoice() => SoundKit.Play(OpenMouthVoice(characterProperty, SceneSound.instance));
-
-    public void PlayDubiousVoice(AnimationEvent? animationEvent) => SoundKit.Play(DubiousVoice(characterProperty, SceneSound.instance));
-
-    public static AudioClip? PickupVoice(CharacterProperty? c, SceneSound? s)
+    public void PlayPickupVoice()
     {
-        if (c is null || s is null) return null;
-        bool male = c.characterGender == CharacterGender.Male;
-        return c.characterAge switch
+        if (characterProperty is null) return;
+        SoundKit.Play(PickupClip(SceneSound.instance, characterProperty.characterAge, characterProperty.characterGender, characterProperty.characterSpecies));
+    }
+
+    /// <summary>Adults, teens and kids by gender (the droid among the adults); babies and pets by species, two voices each.</summary>
+    public static AudioClip? PickupClip(SceneSound? sounds, CharacterAge age, CharacterGender gender, CharacterSpecies species)
+    {
+        if (sounds is null) return null;
+        bool male = gender == CharacterGender.Male;
+        return age switch
         {
-            CharacterAge.Adult => male ? s.adultMalePickup : c.characterSpecies == CharacterSpecies.Android ? s.droidPickup : s.adultFemalePickup,
-            CharacterAge.Teen => male ? s.teenMalePickup : s.teenFemalePickup,
-            CharacterAge.Kid => male ? s.kidMalePickup : s.kidFemalePickup,
-            _ => c.characterSpecies switch
+            CharacterAge.Adult => male ? sounds.adultMalePickup : species == CharacterSpecies.Android ? sounds.droidPickup : sounds.adultFemalePickup,
+            CharacterAge.Teen => male ? sounds.teenMalePickup : sounds.teenFemalePickup,
+            CharacterAge.Kid => male ? sounds.kidMalePickup : sounds.kidFemalePickup,
+            _ => species switch
             {
-                CharacterSpecies.Cat => male ? s.cat1Pickup : s.cat2Pickup,
-                CharacterSpecies.Dog => male ? s.dog1Pickup : s.dog2Pickup,
-                CharacterSpecies.Pig => male ? s.pig1Pickup : s.pig2Pickup,
-                _ => s.babyPickup,
+                CharacterSpecies.Cat => male ? sounds.cat1Pickup : sounds.cat2Pickup,
+                CharacterSpecies.Dog => male ? sounds.dog1Pickup : sounds.dog2Pickup,
+                CharacterSpecies.Pig => male ? sounds.pig1Pickup : sounds.pig2Pickup,
+                _ => sounds.babyPickup,
             },
         };
     }
 
-    public static AudioClip? OpenMouthVoice(CharacterProperty? c, SceneSound? s)
+    /// <summary>Plays the open-mouth voice and answers the source playing it (null when silent).</summary>
+    public AudioSource? PlayOpenMouthVoice() =>
+        characterProperty is null ? null : SoundKit.Play(OpenMouthClip(SceneSound.instance, characterProperty.characterAge, characterProperty.characterGender));
+
+    /// <summary>The doubtful "hmm?"; clip events may call it.</summary>
+    public void PlayDubiousVoice(AnimationEvent? animationEvent)
     {
-        if (c is null || s is null) return null;
-        bool male = c.characterGender == CharacterGender.Male;
-        return c.characterAge switch
+        if (characterProperty is null) return;
+        SoundKit.Play(DubiousClip(SceneSound.instance, characterProperty.characterAge, characterProperty.characterGender));
+    }
+
+    /// <summary>Adults and teens by gender; everyone else with the kids' voices.</summary>
+    public static AudioClip? OpenMouthClip(SceneSound? sounds, CharacterAge age, CharacterGender gender)
+    {
+        if (sounds is null) return null;
+        bool male = gender == CharacterGender.Male;
+        return age switch
         {
-            CharacterAge.Adult => male ? s.adultMaleOpenMouth : s.adultFemaleOpenMouth,
-            CharacterAge.Teen => male ? s.teenMaleOpenMouth : s.teenFemaleOpenMouth,
-            _ => male ? s.kidMaleOpenMouth : s.kidFemaleOpenMouth,
+            CharacterAge.Adult => male ? sounds.adultMaleOpenMouth : sounds.adultFemaleOpenMouth,
+            CharacterAge.Teen => male ? sounds.teenMaleOpenMouth : sounds.teenFemaleOpenMouth,
+            _ => male ? sounds.kidMaleOpenMouth : sounds.kidFemaleOpenMouth,
         };
     }
 
-    public static AudioClip? DubiousVoice(CharacterProperty? c, SceneSound? s)
+    /// <summary>Adults, teens and kids by gender; babies and pets with the baby's.</summary>
+    public static AudioClip? DubiousClip(SceneSound? sounds, CharacterAge age, CharacterGender gender)
     {
-        if (c is null || s is null) return null;
-        bool male = c.characterGender == CharacterGender.Male;
-        return c.characterAge switch
+        if (sounds is null) return null;
+        bool male = gender == CharacterGender.Male;
+        return age switch
         {
-            CharacterAge.Adult => male ? s.adultMaleDubious : s.adultFemaleDubious,
-            CharacterAge.Teen => male ? s.teenMaleDubious : s.teenFemaleDubious,
-            CharacterAge.Kid => male ? s.kidMaleDubious : s.kidFemaleDubious,
-            _ => s.babyDubious,
+            CharacterAge.Adult => male ? sounds.adultMaleDubious : sounds.adultFemaleDubious,
+            CharacterAge.Teen => male ? sounds.teenMaleDubious : sounds.teenFemaleDubious,
+            CharacterAge.Kid => male ? sounds.kidMaleDubious : sounds.kidFemaleDubious,
+            _ => sounds.babyDubious,
         };
     }
 }

@@ -25,4 +25,22 @@ public static class ChildNames
 
     /// <summary>A location's group that every loose object released in it is parented to.</summary>
     public const string Interactables = "Interactables";
+
+    // ---- characters -------------------------------------------------------------------------------
+
+    /// <summary>The nodes of a character's five body-region receivers, children of its root.</summary>
+    public const string HeadReceiver = "HeadReceiver";
+    public const string BodyReceiver = "BodyReceiver";
+    public const string FaceReceiver = "FaceReceiver";
+    public const string LeftArmReceiver = "LeftArmReceiver";
+    public const string RightArmReceiver = "RightArmReceiver";
+
+    /// <summary>A character's default clothes: the sleeves on the upper arms, the shirt on the body, the briefs on the hip.</summary>
+    public const string DefaultSleeveLeft = "Character_Shirt_Default_Sleeve_L";
+    public const string DefaultSleeveRight = "Character_Shirt_Default_Sleeve_R";
+    public const string DefaultShirt = "Character_Shirt_Default";
+    public const string DefaultBriefs = "Character_Brief";
+
+    /// <summary>A character's bare torso, on its body pivot, shown or hidden by tops.</summary>
+    public const string Torso = "Torso";
 }

@@ -29,6 +29,11 @@ public sealed class SceneCommonGroup : MonoBehaviour
         interactable.CancelDrag(null);
         if (interactable.betweenInteractablesCollider is not null) interactable.betweenInteractablesCollider.enabled = false;
         interactable.touchDetector?.SetActive(false);
+        if (interactable.character is { } character)
+        {
+            character.SetTouchDetectorsState(false);
+            character.stateController?.SetState(CharacterState.Idle);
+        }
         if (interactable.interactableRigidbody is { } body)
         {
             body.useGravity = false;
@@ -66,6 +71,13 @@ public sealed class SceneCommonGroup : MonoBehaviour
             Tweens.Kill(it.transform);
             if (it.betweenInteractablesCollider is not null) it.betweenInteractablesCollider.enabled = true;
             it.touchDetector?.SetActive(true);
+            if (it.character is { } character && SceneNavigationController.instance?.actualLocation is { } here)
+            {
+                character.SetTouchDetectorsState(true);
+                character.stateController?.SetState(CharacterState.Idle);
+                character.characterLocation?.RemoveCharacterFromLocation(character, false);
+                here.AddCharacterToLocation(character, false);
+            }
             if (it.interactableRigidbody is { } body)
             {
                 body.useGravity = true;

@@ -37,6 +37,11 @@ public sealed class Interactable : MonoBehaviour, IPointerClickHandler, IBeginDr
     /// <summary>The object's storable side; looked up again while missing, as one made during play gets it after waking.</summary>
     public StorableProperty? storable => _storable ??= GetComponent<StorableProperty>();
     private StorableProperty? _storable;
+    public CharacterProperty? character { get; private set; }
+    public IWearable? wearable { get; private set; }
+
+    /// <summary>The capabilities by which this object acts on characters, in the order they are attached.</summary>
+    public CharacterInteraction[] characterInteractions { get; private set; } = Array.Empty<CharacterInteraction>();
 
     public bool isDragging { get; private set; }
     public bool isBusy { get; private set; }
@@ -83,6 +88,9 @@ public sealed class Interactable : MonoBehaviour, IPointerClickHandler, IBeginDr
         view = transform.Find(ChildNames.View);
         _interactionTarget = transform.Find(ChildNames.InteractionTarget) ?? view;
         touchDetector = (transform.Find(ChildNames.TouchDetector) ?? transform.Find(ChildNames.ViewTouchDetector))?.gameObject;
+        character = GetComponent<CharacterProperty>();
+        wearable = GetComponent<IWearable>();
+        characterInteractions = GetComponents<CharacterInteraction>();
         if (view is null || surfaceCollider is null || betweenInteractablesCollider is null)
             Debug.LogError($"<color=red>Interactable {name} is missing its View, SurfaceCollider or BetweenInteractablesCollider child</color>");
         oldLayer = view?.gameObject.layer ?? gameObject.layer;

@@ -8,10 +8,6 @@ using Kidloom.Engine.Platform;
 /// beside it, the group loose objects are parented to, and the notifications other components
 /// subscribe to. Starts hidden one frame after the scene starts.
 /// </summary>
-/// <remarks>
-/// Characters that belong to the location are not tracked here yet; they are added with the
-/// character model (the membership calls and restoring characters when shown).
-/// </remarks>
 public sealed class LocationNavigationController : MonoBehaviour
 {
     // The designed scroll limits are for a 2.16:1 screen; other shapes widen or narrow the range.
@@ -23,6 +19,9 @@ public sealed class LocationNavigationController : MonoBehaviour
 
     /// <summary>The child named "Interactables": every loose object released in this location is parented here.</summary>
     public Transform interactablesGroup { get; private set; } = null!;
+
+    /// <summary>The characters that belong to this location, in the order they joined.</summary>
+    public readonly List<CharacterProperty> locationCharacters = new();
 
     /// <summary>Right limit of the camera's local x for the current screen shape.</summary>
     public float locationMaxScroll { get; private set; }
@@ -205,6 +204,8 @@ public sealed class LocationNavigationController : MonoBehaviour
         isVisible = true;
         locationBecameVisible?.Invoke();
         gameObject.SetActive(true);
+        // By index: a character restored from the dock may leave or join while we walk.
+        for (int i = 0; i < locationCharacters.Count; i++) locationCharacters[i].RestoreCharacterFromDock();
     }
 
     public void SetLocationInvisible()
@@ -213,6 +214,37 @@ public sealed class LocationNavigationController : MonoBehaviour
         isVisible = false;
         locationBecameInvisible?.Invoke();
         gameObject.SetActive(false);
+    }
+
+    /// <summary>
+    /// Makes <paramref name="character"/> one of this location's characters (once), under the
+    /// location's own object unless a captor holds it, keeping its place in the world.
+    /// </summary>
+    public void AddCharacterToLocation(CharacterProperty character, bool isCaptured)
+    {
+        if (!isCaptured) character.transform.SetParent(transform, true);
+        if (!locationCharacters.Contains(character)) locationCharacters.Add(character);
+        LocationNavigationController? before = character.characterLocation;
+        character.characterLocation = this;
+        if (before != this && Trace.enabled) Trace.Emit("character", "name", Trace.PathOf(character.gameObject), "op", "location", "location", gameObject.name);
+    }
+
+    /// <summary>Takes <paramref name="character"/> off this location's list and leaves it belonging nowhere.</summary>
+    public void RemoveCharacterFromLocation(CharacterProperty character, bool isCaptured)
+    {
+        locationCharacters.Remove(character);
+        character.characterLocation = null;
+    }
+
+    /// <summary>Whether the character is on screen already: it belongs here or to a location shown beside this one.</summary>
+    public bool CheckIfCharacterIsInLocation(CharacterProperty character)
+    {
+        if (locationCharacters.Contains(character)) return true;
+        for (int i = 0; i < visibleLocations.Length; i++)
+        {
+            if (visibleLocations[i] is { } other && other.locationCharacters.Contains(character)) return true;
+        }
+        return false;
     }
 
     public void EnterLocation() => locationEntered?.Invoke();

@@ -36,7 +36,7 @@ public static class CharacterAnimatorControllers
     /// <summary>The controller for a character's body, made once per kind and rig.</summary>
     public static AnimatorController For(CharacterBodyKind kind, Transform view)
     {
-        CharacterRig rig = CharacterRig.Read(view);
+        AnimatedRig rig = AnimatedRig.Read(view);
         string key = kind + "|" + rig.Signature();
         if (s_cache.TryGetValue(key, out AnimatorController? cached)) return cached;
         AnimatorController built = Build(kind, rig, SizeOf(kind, rig, view));
@@ -44,7 +44,7 @@ public static class CharacterAnimatorControllers
         return built;
     }
 
-    public static CharacterMotions.BodySize SizeOf(CharacterBodyKind kind, CharacterRig rig, Transform view)
+    public static CharacterMotions.BodySize SizeOf(CharacterBodyKind kind, AnimatedRig rig, Transform view)
     {
         float thigh = rig.Span(view, nameof(CharacterProperty.containerLegUpL), nameof(CharacterProperty.containerLegDwL), kind switch
         {
@@ -53,13 +53,13 @@ public static class CharacterAnimatorControllers
             CharacterBodyKind.Kid => 0.2f,
             _ => 0.12f,
         });
-        float hip = rig.pivots.TryGetValue(nameof(CharacterProperty.containerHip), out CharacterRig.Pivot p) ? MathF.Max(0.05f, p.restPosition.Y) : thigh * 2f;
+        float hip = rig.pivots.TryGetValue(nameof(CharacterProperty.containerHip), out AnimatedRig.Pivot p) ? MathF.Max(0.05f, p.restPosition.Y) : thigh * 2f;
         // A chunky body is about as deep as its shoulders are apart.
-        float shoulder = rig.pivots.TryGetValue(nameof(CharacterProperty.containerArmUpL), out CharacterRig.Pivot arm) ? MathF.Abs(arm.restPosition.X) : hip * 0.3f;
+        float shoulder = rig.pivots.TryGetValue(nameof(CharacterProperty.containerArmUpL), out AnimatedRig.Pivot arm) ? MathF.Abs(arm.restPosition.X) : hip * 0.3f;
         return new CharacterMotions.BodySize(thigh, hip, halfDepth: shoulder * 0.8f, hop: MathF.Max(0.06f, hip * 0.22f));
     }
 
-    public static AnimatorController Build(CharacterBodyKind kind, CharacterRig rig, CharacterMotions.BodySize size)
+    public static AnimatorController Build(CharacterBodyKind kind, AnimatedRig rig, CharacterMotions.BodySize size)
     {
         Dictionary<string, CharacterMotion> motions = CharacterMotions.For(kind, size);
         List<string> channels = CharacterClipBuilder.ChannelsOf(rig, motions.Values);
@@ -108,7 +108,7 @@ public static class CharacterAnimatorControllers
     }
 
     /// <summary>Turns the head towards a hand: "LookRight" to the right of the screen (the character's left hand).</summary>
-    private static void AddLookLayer(AnimatorController c, CharacterRig rig)
+    private static void AddLookLayer(AnimatorController c, AnimatedRig rig)
     {
         AnimatorControllerLayer look = c.AddLayer(LookLayer);
         AnimatorState ahead = look.AddState(LookAhead);
@@ -120,10 +120,10 @@ public static class CharacterAnimatorControllers
         look.AddAnyStateTransition(ahead).WhenBool(P.LookLeft, false).WhenBool(P.LookRight, false).WithDuration(LookFade);
     }
 
-    private static AnimationClip HeadTurn(CharacterRig rig, string name, float yaw)
+    private static AnimationClip HeadTurn(AnimatedRig rig, string name, float yaw)
     {
         var clip = new AnimationClip(name, CurveWrapMode.Loop) { length = 1f };
-        if (rig.pivots.TryGetValue(nameof(CharacterProperty.containerHead), out CharacterRig.Pivot head))
+        if (rig.pivots.TryGetValue(nameof(CharacterProperty.containerHead), out AnimatedRig.Pivot head))
             clip.SetCurve(head.path, AnimatedProperty.LocalEulerY, AnimationCurve.Constant(0f, 1f, head.restEuler.Y + yaw));
         return clip;
     }

@@ -12,7 +12,7 @@ public static class CharacterClipBuilder
     private const string Hip = nameof(CharacterProperty.containerHip);
 
     /// <summary>The pivots any of <paramref name="motions"/> turns that the rig has, in rig order.</summary>
-    public static List<string> ChannelsOf(CharacterRig rig, IEnumerable<CharacterMotion> motions)
+    public static List<string> ChannelsOf(AnimatedRig rig, IEnumerable<CharacterMotion> motions)
     {
         var used = new HashSet<string>(StringComparer.Ordinal);
         foreach (CharacterMotion m in motions)
@@ -23,19 +23,19 @@ public static class CharacterClipBuilder
             }
         }
         var channels = new List<string>();
-        foreach (string pivot in CharacterRig.Pivots)
+        foreach (string pivot in AnimatedRig.Pivots)
         {
             if (rig.Has(pivot) && (used.Contains(pivot) || pivot == Hip)) channels.Add(pivot);
         }
         return channels;
     }
 
-    public static AnimationClip Build(CharacterMotion motion, CharacterRig rig, IReadOnlyList<string> channels)
+    public static AnimationClip Build(CharacterMotion motion, AnimatedRig rig, IReadOnlyList<string> channels)
     {
         var clip = new AnimationClip(motion.name, motion.loop ? CurveWrapMode.Loop : CurveWrapMode.Once) { length = motion.length };
         foreach (string pivot in channels)
         {
-            CharacterRig.Pivot p = rig.pivots[pivot];
+            AnimatedRig.Pivot p = rig.pivots[pivot];
             clip.SetCurve(p.path, AnimatedProperty.LocalEulerX, Curve(motion, k => p.restEuler.X + k.TurnOf(pivot).X));
             clip.SetCurve(p.path, AnimatedProperty.LocalEulerY, Curve(motion, k => p.restEuler.Y + k.TurnOf(pivot).Y));
             clip.SetCurve(p.path, AnimatedProperty.LocalEulerZ, Curve(motion, k => p.restEuler.Z + k.TurnOf(pivot).Z));

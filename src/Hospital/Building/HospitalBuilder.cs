@@ -58,6 +58,7 @@ public static class HospitalBuilder
             if (right is not null) visible.Add(right);
             location.visibleLocations = visible.ToArray();
         }
+        Prefabs.Characters.HospitalCast.Place(locations);
         int lobby = Array.FindIndex(plans, p => p.name == HospitalPlan.Lobby);
         return new Result(locations[lobby], locations);
     }

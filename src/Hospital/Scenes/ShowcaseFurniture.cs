@@ -1,3 +1,4 @@
+using Kidloom.Engine.Rendering;
 using Kidloom.Hospital.Animations;
 using Kidloom.Hospital.Meshes;
 using Kidloom.Hospital.Prefabs;
@@ -18,7 +19,7 @@ public static class ShowcaseFurniture
     {
         scale = c.transform.lossyScale.Y;
         Transform view = c.view!;
-        return CharacterAnimatorControllers.SizeOf(CharacterBodyKinds.Of(c.characterAge, c.characterSpecies), CharacterRig.Read(view), view);
+        return CharacterAnimatorControllers.SizeOf(CharacterBodyKinds.Of(c.characterAge, c.characterSpecies), AnimatedRig.Read(view), view);
     }
 
     /// <summary>A chair whose seat meets the thighs of the seated pose; none for pets and babies, who sit on the floor.</summary>

@@ -11,10 +11,10 @@ public class PreferencesEnvironmentTests
 
     public static TheoryData<string?, string?, string?> Folders => new()
     {
-        { "/srv/config", null, "/srv/config/kidloom-hospital" },
-        { "/srv/config", "/no/such/home", "/srv/config/kidloom-hospital" },
-        { null, s_existingHome, Path.Combine(s_existingHome, ".config", "kidloom-hospital") },
-        { "relative/config", s_existingHome, Path.Combine(s_existingHome, ".config", "kidloom-hospital") },
+        { "/srv/config", null, "/srv/config/game" },
+        { "/srv/config", "/no/such/home", "/srv/config/game" },
+        { null, s_existingHome, Path.Combine(s_existingHome, ".config", "game") },
+        { "relative/config", s_existingHome, Path.Combine(s_existingHome, ".config", "game") },
         { null, null, null },
         { "", "", null },
         { null, "/no/such/home", null },

@@ -168,7 +168,7 @@ public class PreferencesTests
     }
 
     [Theory]
-    [InlineData("/srv/config", "/srv/config/kidloom-hospital")]
+    [InlineData("/srv/config", "/srv/config/game")]
     [InlineData("relative/config", null)]
     [InlineData("", null)]
     public void The_default_folder_follows_XDG_CONFIG_HOME_when_it_is_absolute(string xdg, string? expected)
@@ -178,7 +178,7 @@ public class PreferencesTests
         try
         {
             string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-            Assert.Equal(expected ?? Path.Combine(home, ".config", "kidloom-hospital"), Preferences.DefaultDirectory());
+            Assert.Equal(expected ?? Path.Combine(home, ".config", "game"), Preferences.DefaultDirectory());
         }
         finally
         {

@@ -12,11 +12,14 @@ public class CharacterStateControllerTests
 {
     private static bool Active(Transform? t) => t is not null && t.gameObject.activeSelf;
 
-    private sealed class Toy : InteractableProperty
+    /// <summary>Puts a toy into the character's right hand.</summary>
+    private static void GiveToy(CharacterProperty c)
     {
+        var toy = new GameObject("Toy");
+        Interactable interactable = toy.AddComponent<Interactable>();
+        toy.AddComponent<FakeWearable>().parts = [CharacterBodyPart.RightArm];
+        Assert.True(c.OnDropInteractable(interactable, CharacterBodyPart.RightArm));
     }
-
-    private static void GiveToy(CharacterProperty c) => c.rightHandInteractable = new GameObject("Toy").AddComponent<Toy>();
 
     /// <summary>Every body state entered over <paramref name="seconds"/>, sampled once a frame.</summary>
     private static HashSet<string> StatesOver(TestWorld world, CharacterProperty c, float seconds)
@@ -283,7 +286,7 @@ public class CharacterStateControllerTests
         using var world = new TestWorld();
         var f = new CharacterFixture();
         CharacterProperty c = f.Make("Someone", sickParts: sickParts);
-        c.disease!.isInfected = infected;
+        c.GetComponent<CharacterDisease>()!.isInfected = infected;
         CharacterStateController s = c.stateController!;
         if (asked == "normal") s.ShowEyesNormal();
         else if (asked == "smile") s.ShowEyesSmile();
@@ -302,7 +305,7 @@ public class CharacterStateControllerTests
         using var world = new TestWorld();
         var f = new CharacterFixture();
         CharacterProperty c = f.Make("Someone");
-        c.disease!.isInfected = infected;
+        c.GetComponent<CharacterDisease>()!.isInfected = infected;
         c.stateController!.SetMouthVisible(open);
         Assert.Equal((mouth, sickMouth, open), (Active(c.containerMouth), Active(c.containerMouthSick), c.stateController.isOpeningMouth));
     }

@@ -5,7 +5,7 @@ namespace Kidloom.Hospital.Animations;
 /// builder hung them), with their paths from there and their rest placement. Clips are made
 /// from it, so they fit the rig they will play on.
 /// </summary>
-public sealed class CharacterRig
+public sealed class AnimatedRig
 {
     /// <summary>The pivots clips may turn; a body without one of them simply does not move it.</summary>
     public static readonly string[] Pivots =
@@ -25,9 +25,9 @@ public sealed class CharacterRig
 
     public bool Has(string pivot) => _pivots.ContainsKey(pivot);
 
-    public static CharacterRig Read(Transform view)
+    public static AnimatedRig Read(Transform view)
     {
-        var rig = new CharacterRig();
+        var rig = new AnimatedRig();
         foreach (string name in Pivots)
         {
             if (FindDeep(view, name) is not { } t) continue;
