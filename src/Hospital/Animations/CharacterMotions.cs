@@ -61,13 +61,13 @@ public static class CharacterMotions
         m[Lie] = new CharacterMotion(Lie, loop: true).Key(0f, lie).Key(2.2f, lieBreathe).Key(4.4f, lie);
 
         // Waving with the right hand, head tilted.
-        CharacterPose armUp = stand.With().Turn(ArmUpR, 0f, 0f, -150f).Turn(ArmDwR, 0f, 0f, -25f).Turn(Head, 0f, 0f, 6f * l);
-        CharacterPose waveOut = armUp.With().Turn(ArmDwR, 0f, 0f, 20f);
+        CharacterPose armUp = stand.With().Turn(ArmUpR, 0f, 0f, -115f).Turn(ArmDwR, 0f, 0f, -55f).Turn(Head, 0f, 0f, 6f * l).Turn(Body, 0f, 0f, 3f);
+        CharacterPose waveOut = armUp.With().Turn(ArmDwR, 0f, 0f, 5f);
         m[Wave] = new CharacterMotion(Wave, loop: false).Key(0f, stand).Key(0.35f, armUp).Key(0.6f, waveOut).Key(0.85f, armUp)
             .Key(1.1f, waveOut).Key(1.35f, armUp).Key(1.8f, stand);
 
         // A big stretch: arms up, leaning back on tiptoe.
-        CharacterPose stretched = Rest().Both(ArmUpL, ArmUpR, 0f, 0f, 165f).Both(ArmDwL, ArmDwR, 0f, 0f, 10f).Turn(Body, 6f, 0f, 0f)
+        CharacterPose stretched = Rest().Both(ArmUpL, ArmUpR, 0f, 0f, 145f).Both(ArmDwL, ArmDwR, 0f, 0f, 15f).Turn(Body, 6f, 0f, 0f)
             .Turn(Head, 12f, 0f, 0f).MoveHip(0f, s.hop * 0.15f, 0f);
         m[Stretch] = new CharacterMotion(Stretch, loop: false).Key(0f, stand).Key(0.6f, stretched)
             .Key(1.3f, stretched.With().Turn(Body, 8f, 0f, 4f)).Key(2.1f, stand);

@@ -15,7 +15,7 @@ public static class CharacterShowcaseBuilder
 {
     public const string SceneName = "CharacterShowcase";
     private const float Spacing = 1.3f;
-    private const float LyingYaw = 35f;
+    private const float LyingYaw = 50f;
 
     public static void Build()
     {
@@ -25,10 +25,10 @@ public static class CharacterShowcaseBuilder
         SceneRig.Build(new Vector3(0f, 3.2f, -16.5f), 6f);
 
         var room = new GameObject("Showcase");
-        var floor = new Material(ShaderKind.Lit, "Floor") { color = Palette.Hex(0xF4ECE6) };
-        Parts.Mesh("Floor", room.transform, Primitives.Plane(width + 8f, 12f), floor, new Vector3(0f, 0f, 2f));
-        var wall = new Material(ShaderKind.Lit, "Wall") { color = Palette.Hex(0xE8F1FA) };
-        Parts.Mesh("BackWall", room.transform, Primitives.Quad(width + 8f, 8f), wall, new Vector3(0f, 4f, 4f));
+        var floor = new Material(ShaderKind.Lit, "Floor") { color = Palette.Hex(0xE9C9A8) };
+        Parts.Mesh("Floor", room.transform, Primitives.Plane(width + 20f, 30f), floor, new Vector3(0f, 0f, -5f));
+        var wall = new Material(ShaderKind.Lit, "Wall") { color = Palette.Hex(0xCDE8DA) };
+        Parts.Mesh("BackWall", room.transform, Primitives.Quad(width + 20f, 24f), wall, new Vector3(0f, 12f, 4f));
 
         CharacterShowcaseDirector director = room.AddComponent<CharacterShowcaseDirector>();
         for (int i = 0; i < cast.Length; i++)

@@ -1,4 +1,5 @@
 using Kidloom.Engine.Animation;
+using Kidloom.Engine.Devices;
 using P = CharacterAnimatorParameters;
 
 namespace Kidloom.Hospital.Scenes;
@@ -6,7 +7,8 @@ namespace Kidloom.Hospital.Scenes;
 /// <summary>
 /// Walks the whole cast through every posture and gesture together, over and over: standing and
 /// blinking, each gesture in turn, looking at each hand, seated on a chair, clapping, lying in a
-/// bed, opening the mouth and eating. Chairs and beds show only while they are used.
+/// bed, opening the mouth and eating. Chairs and beds show only while they are used. Space moves
+/// on to the next step at once (scripts use it to take one screenshot per step).
 /// </summary>
 public sealed class CharacterShowcaseDirector : MonoBehaviour
 {
@@ -60,6 +62,7 @@ public sealed class CharacterShowcaseDirector : MonoBehaviour
     protected override void Update()
     {
         _left -= Time.deltaTime;
+        if (Input.GetKeyDown(KeyCode.Space)) _left = 0f;
         if (_left > 0f) return;
         _step = (_step + 1) % s_steps.Length;
         _left += s_steps[_step].seconds;

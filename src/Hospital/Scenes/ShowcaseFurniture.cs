@@ -18,7 +18,7 @@ public static class ShowcaseFurniture
     private static CharacterMotions.BodySize SizeOf(CharacterProperty c, out float scale)
     {
         scale = c.transform.lossyScale.Y;
-        Transform view = c.view!;
+        Transform view = c.transform.Find(ChildNames.View)!;
         return CharacterAnimatorControllers.SizeOf(CharacterBodyKinds.Of(c.characterAge, c.characterSpecies), AnimatedRig.Read(view), view);
     }
 
@@ -50,8 +50,8 @@ public static class ShowcaseFurniture
         CharacterMotions.BodySize s = SizeOf(c, out float k);
         mattressTop = s.hipHeight * MattressHeight * k;
         float height = c.containerHead is { } head ? (head.position.Y - c.transform.position.Y) + s.halfDepth * 2f * k : s.hipHeight * 2f * k;
-        float towardsFeet = s.hipHeight * k + 0.15f * k, towardsHead = height - s.hipHeight * k + 0.1f * k;
-        float width = s.halfDepth * 5f * k, length = towardsFeet + towardsHead;
+        float towardsFeet = s.hipHeight * k + 0.1f * k, towardsHead = height - s.hipHeight * k;
+        float width = s.halfDepth * 3.2f * k, length = towardsFeet + towardsHead;
         GameObject bed = Parts.Group(c.name + "Bed", parent, at, yaw);
         float middle = (towardsHead - towardsFeet) * 0.5f;
         Parts.Mesh("Frame", bed.transform, RoomMeshes.Box(new Vector3(width * 1.06f, mattressTop * 0.7f, length * 1.04f), 0.04f * k), Palette.Coral,
