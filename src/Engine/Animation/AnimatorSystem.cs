@@ -15,7 +15,7 @@ internal static class AnimatorSystem
 
     static AnimatorSystem()
     {
-        EngineLoop.AddSystem(FramePhase.Update, 100, s_update, "animators");
+        EngineLoop.AddSystem(FrameSystems.Animators, s_update);
         EngineLoop.AddResetHandler(Reset);
     }
 

@@ -24,7 +24,7 @@ public static class AudioMixer
 
     static AudioMixer()
     {
-        EngineLoop.AddSystem(FramePhase.Update, 200, s_frame, "audio");
+        EngineLoop.AddSystem(FrameSystems.Audio, s_frame);
         EngineLoop.AddResetHandler(Reset);
     }
 

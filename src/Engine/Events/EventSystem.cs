@@ -57,7 +57,7 @@ public sealed class EventSystem : Behaviour
 
     internal override void HandleEnable()
     {
-        EngineLoop.AddSystem(FramePhase.Input, 0, s_process, "pointer");
+        EngineLoop.AddSystem(FrameSystems.Pointer, s_process);
         EngineLoop.AddResetHandler(s_reset);
         s_enabled.Add(this);
         if (s_enabled.Count > 1)

@@ -8,8 +8,10 @@ namespace Kidloom.Engine.Hosting;
 /// <summary>
 /// The frame. Both hosts (window and headless) call <see cref="RunFrame"/> once per frame with the
 /// real seconds that passed; everything the engine does happens inside it, in the order of
-/// <see cref="FramePhase"/>. Systems register once (usually from a static constructor) with a phase
-/// and an order inside it; their callbacks are cached delegates, so a frame allocates nothing.
+/// <see cref="FramePhase"/>. Engine systems register once (usually from a static constructor) at
+/// their row of <see cref="FrameSystems"/>; their callbacks are cached delegates, so a frame
+/// allocates nothing. A phase runs a snapshot of its systems: one registered while the phase runs
+/// (a static constructor touched mid-phase) joins from the next frame.
 /// </summary>
 public static class EngineLoop
 {
@@ -21,6 +23,8 @@ public static class EngineLoop
     }
 
     private static readonly List<SystemEntry>[] s_phases = CreatePhases();
+    private static readonly SystemEntry[][] s_snapshots = new SystemEntry[s_phases.Length][];
+    private static readonly bool[] s_changed = new bool[s_phases.Length];
     private static readonly List<Action> s_resetHandlers = new();
     private static double s_fixedAccumulator;
 
@@ -34,6 +38,9 @@ public static class EngineLoop
         return phases;
     }
 
+    /// <summary>Adds an engine system at its row of <see cref="FrameSystems"/>. Adding the same delegate twice does nothing.</summary>
+    public static void AddSystem(FrameSystem system, Action run) => AddSystem(system.phase, system.order, run, system.name);
+
     /// <summary>Adds a system to a phase; lower orders run first. Adding the same delegate twice does nothing.</summary>
     public static void AddSystem(FramePhase phase, int order, Action run, string name)
     {
@@ -45,9 +52,13 @@ public static class EngineLoop
         int at = list.Count;
         while (at > 0 && list[at - 1].order > order) at--;
         list.Insert(at, new SystemEntry(order, run, name));
+        s_changed[(int)phase] = true;
     }
 
-    public static void RemoveSystem(FramePhase phase, Action run) => s_phases[(int)phase].RemoveAll(e => e.run == run);
+    public static void RemoveSystem(FramePhase phase, Action run)
+    {
+        if (s_phases[(int)phase].RemoveAll(e => e.run == run) > 0) s_changed[(int)phase] = true;
+    }
 
     /// <summary>Names of the systems of a phase in run order (for tools and tests).</summary>
     public static IEnumerable<string> SystemNames(FramePhase phase) => s_phases[(int)phase].Select(e => e.name);
@@ -129,18 +140,30 @@ public static class EngineLoop
 
     private static void RunPhase(FramePhase phase)
     {
-        List<SystemEntry> list = s_phases[(int)phase];
-        for (int i = 0; i < list.Count; i++)
+        SystemEntry[] systems = Snapshot(phase);
+        for (int i = 0; i < systems.Length; i++)
         {
             try
             {
-                list[i].run();
+                systems[i].run();
             }
             catch (Exception e)
             {
-                Debug.LogError($"The {list[i].name} system failed: {e}");
+                Debug.LogError($"The {systems[i].name} system failed: {e}");
             }
         }
+    }
+
+    /// <summary>The phase's systems as they were when it started; remade only after a change, so a steady frame allocates nothing.</summary>
+    private static SystemEntry[] Snapshot(FramePhase phase)
+    {
+        int p = (int)phase;
+        if (s_changed[p] || s_snapshots[p] is null)
+        {
+            s_snapshots[p] = s_phases[p].ToArray();
+            s_changed[p] = false;
+        }
+        return s_snapshots[p];
     }
 
     /// <summary>Forgets every scene, object, script and timer: a fresh start for a new host or test.</summary>

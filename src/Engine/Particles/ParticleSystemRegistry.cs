@@ -17,7 +17,7 @@ public static class ParticleSystemRegistry
 
     static ParticleSystemRegistry()
     {
-        EngineLoop.AddSystem(FramePhase.Update, 300, s_update, "particles");
+        EngineLoop.AddSystem(FrameSystems.Particles, s_update);
         EngineLoop.AddResetHandler(Reset);
     }
 

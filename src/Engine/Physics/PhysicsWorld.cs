@@ -37,7 +37,7 @@ internal static partial class PhysicsWorld
     static PhysicsWorld()
     {
         s_world = CreateWorld();
-        EngineLoop.AddSystem(FramePhase.FixedStep, 100, s_step, "physics");
+        EngineLoop.AddSystem(FrameSystems.Physics, s_step);
         EngineLoop.AddResetHandler(Reset);
     }
 

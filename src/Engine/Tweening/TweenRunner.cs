@@ -19,9 +19,9 @@ internal static class TweenRunner
 
     static TweenRunner()
     {
-        EngineLoop.AddSystem(FramePhase.Update, 0, s_runNormal, "tweens");
-        EngineLoop.AddSystem(FramePhase.LateUpdate, 0, s_runLate, "late tweens");
-        EngineLoop.AddSystem(FramePhase.FixedStep, 0, s_runFixed, "fixed tweens");
+        EngineLoop.AddSystem(FrameSystems.Tweens, s_runNormal);
+        EngineLoop.AddSystem(FrameSystems.LateTweens, s_runLate);
+        EngineLoop.AddSystem(FrameSystems.FixedTweens, s_runFixed);
         EngineLoop.AddResetHandler(Reset);
     }
 

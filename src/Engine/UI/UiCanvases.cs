@@ -15,7 +15,7 @@ public static class UiCanvases
 
     static UiCanvases()
     {
-        EngineLoop.AddSystem(FramePhase.LateUpdate, 1000, s_layoutPass, "ui.layout");
+        EngineLoop.AddSystem(FrameSystems.UiLayout, s_layoutPass);
         EngineLoop.AddResetHandler(static () => { s_canvases.Clear(); s_serial = 0; });
     }
 

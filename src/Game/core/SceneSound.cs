@@ -118,6 +118,7 @@ public sealed class SceneSound : Singleton<SceneSound>
     public AudioClip? subtleTech2;
     public AudioClip? ovenWorking;
     public AudioClip? ovenEnded;
+    public AudioClip? handDryer;
 
     /// <summary>Index of the track now playing.</summary>
     public int actualMusicNumber;

@@ -15,7 +15,7 @@ public static class Surfaces
     public const float TopDepth = 0.2f;
 
     /// <summary>
-    /// A box named "Surface" whose top lies at <paramref name="topCentre"/> (local to <paramref name="parent"/>),
+    /// A box named "Surface" whose origin and top lie at <paramref name="topCentre"/> (local to <paramref name="parent"/>),
     /// reaching <paramref name="thickness"/> down (by default <see cref="TopDepth"/>, but never below the floor under it).
     /// </summary>
     public static BoxCollider Add(Transform parent, Vector3 topCentre, Vector2 size, float thickness = -1f)
@@ -23,9 +23,11 @@ public static class Surfaces
         if (thickness <= 0f) thickness = topCentre.Y > 0.05f ? MathF.Min(TopDepth, topCentre.Y - 0.02f) : TopDepth;
         var go = new GameObject("Surface") { layer = Layer };
         go.transform.SetParent(parent, false);
-        go.transform.localPosition = topCentre - new Vector3(0f, thickness * 0.5f, 0f);
+        // The origin sits on top, where resting objects keep theirs: their shadows show only there.
+        go.transform.localPosition = topCentre;
         BoxCollider box = go.AddComponent<BoxCollider>();
         box.size = new Vector3(size.X, thickness, size.Y);
+        box.center = new Vector3(0f, -thickness * 0.5f, 0f);
         return box;
     }
 }

@@ -3,7 +3,7 @@ using Kidloom.Hospital.Prefabs;
 
 namespace Kidloom.Hospital.Effects;
 
-/// <summary>Particle effects the rooms use: a gentle looping sparkle and a cheerful burst of stars.</summary>
+/// <summary>Particle effects the rooms use: a gentle looping sparkle (the stock bursts are in StockEffects).</summary>
 public static class EffectPrefabs
 {
     /// <summary>Slow golden sparkles rising over something special (a toy box, a machine that is ready).</summary>
@@ -24,31 +24,6 @@ public static class EffectPrefabs
         ps.colorOverLifetime.color = ParticleGradient.FadeInOut(0.2f, 0.5f);
         ps.renderer.sprite = ParticleSprites.Get(ParticleSpriteShape.Sparkle);
         ps.renderer.blendMode = ParticleBlendMode.Additive;
-        return ps;
-    }
-
-    /// <summary>A burst of coloured stars that plays when asked (a tap, a success).</summary>
-    public static ParticleSystem StarBurst(Transform parent, Vector3 localPosition)
-    {
-        GameObject go = Parts.Group("StarBurst", parent, localPosition);
-        go.transform.localRotation = Rotation.Euler(-90f, 0f, 0f);
-        ParticleSystem ps = go.AddComponent<ParticleSystem>();
-        ps.main.playOnAwake = false;
-        ps.main.looping = false;
-        ps.main.duration = 0.5f;
-        ps.main.startLifetime = new ParticleRange(0.5f, 0.9f);
-        ps.main.startSpeed = new ParticleRange(1.5f, 2.8f);
-        ps.main.startSize = new ParticleRange(0.12f, 0.22f);
-        ps.main.startColor = new ParticleColorRange(Palette.Coral, Palette.Sunny);
-        ps.main.gravityModifier = 0.6f;
-        ps.main.simulationSpace = ParticleSimulationSpace.World;
-        ps.main.maxParticles = 40;
-        ps.emission.rateOverTime = 0f;
-        ps.emission.SetBursts(new ParticleBurst(0f, 18));
-        ps.shape.shapeType = ParticleShapeType.Hemisphere;
-        ps.shape.radius = 0.15f;
-        ps.sizeOverLifetime.enabled = true;
-        ps.renderer.sprite = ParticleSprites.Get(ParticleSpriteShape.Star);
         return ps;
     }
 }

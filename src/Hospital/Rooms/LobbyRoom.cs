@@ -22,6 +22,8 @@ public static class LobbyRoom
             .Add(Machines.Monitor(Palette.White), new Vector3(0.8f, 1.22f, 0.2f))
             .Place("ReceptionDesk", r, new Vector3(DeskX, 0f, 1.6f));
         Surfaces.Add(r, new Vector3(DeskX, 1.22f, 1.6f), new Vector2(3.4f, 1.2f));
+        // The receptionist's lamp always goes back to its corner of the desk.
+        Interaction.PlayThings.DeskLamp("DeskLamp", c.interactables, r.TransformPoint(new Vector3(DeskX + 1.4f, 1.62f, 1.8f)), Palette.Mint);
         new Prop().Box(new Vector3(0f, 0.5f, 0f), new Vector3(0.6f, 1f, 0.1f), Palette.Peach, 0.05f).Place("ReceptionistChair", r, new Vector3(DeskX, 0.5f, 2.6f));
         RoomShell.Picture(r, SignPictures.Cross(), new Vector3(DeskX, 4.1f, 3.95f), 0f, "HospitalSign");
 

@@ -17,14 +17,7 @@ public static class OperatingRoomRoom
             .Box(new Vector3(-1.15f, 1.12f, 0f), new Vector3(0.45f, 0.1f, 0.65f), Palette.White, 0.05f)
             .Place("OperatingTable", r, new Vector3(0f, 0f, 1.2f));
         Surfaces.Add(r, new Vector3(0f, 1.1f, 1.2f), new Vector2(2.8f, 1.0f));
-        new Prop()
-            .Cylinder(new Vector3(0f, 0.9f, 0f), 0.05f, 1.8f, Palette.Ink)
-            .Frustum(new Vector3(0f, 0f, 0f), 1.0f, 0.5f, 0.35f, Palette.White)
-            .Ball(new Vector3(-0.45f, -0.18f, 0f), 0.22f, Palette.Hex(0xFFF6C8))
-            .Ball(new Vector3(0.45f, -0.18f, 0f), 0.22f, Palette.Hex(0xFFF6C8))
-            .Ball(new Vector3(0f, -0.18f, -0.4f), 0.22f, Palette.Hex(0xFFF6C8))
-            .Ball(new Vector3(0f, -0.18f, 0.4f), 0.22f, Palette.Hex(0xFFF6C8))
-            .Place("SurgeryLamp", r, new Vector3(0f, 4.4f, 1.2f));
+        Machines.SurgeryLamp(r, new Vector3(0f, 4.4f, 1.2f));
         Machines.AnaesthesiaMachine(r, new Vector3(-3.2f, 0f, 2.4f));
         Machines.HeartMonitor("HeartMonitor", r, new Vector3(2.9f, 1.0f, 2.8f), pedestal: 1.0f);
         new Prop()

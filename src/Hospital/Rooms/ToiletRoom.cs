@@ -20,13 +20,7 @@ public static class ToiletRoom
             .Box(new Vector3(0f, 3.25f, -1.25f), new Vector3(2.74f, 0.2f, 0.14f), Palette.Sky, 0.06f)
             .Place("Cubicle", wc.transform, Vector3.Zero);
         GameObject inside = Parts.Group("Inside", wc.transform, Vector3.Zero);
-        new Prop()
-            .Box(new Vector3(0f, 0.8f, 0.95f), new Vector3(0.9f, 0.8f, 0.4f), Palette.White, 0.12f)
-            .Frustum(new Vector3(0f, 0.2f, 0.5f), 0.3f, 0.4f, 0.4f, Palette.White)
-            .Ball(new Vector3(0f, 0.45f, 0.45f), 0.45f, Palette.White, new Vector3(1f, 0.3f, 1.25f))
-            .Box(new Vector3(0f, 0.52f, 0.4f), new Vector3(0.8f, 0.06f, 0.9f), Palette.Mint, 0.2f)
-            .Cylinder(new Vector3(0.3f, 1.25f, 0.95f), 0.06f, 0.1f, chrome)
-            .Place("Toilet", inside.transform, Vector3.Zero);
+        Machines.Toilet(inside.transform, Vector3.Zero);
         new Prop().Cylinder(Vector3.Zero, 0.16f, 0.3f, Palette.White, new Vector3(90f, 0f, 0f)).Place("ToiletRoll", inside.transform, new Vector3(-0.9f, 1.0f, 0.6f));
         new Prop()
             .Box(new Vector3(0.55f, 1.45f, 0f), new Vector3(1.1f, 2.9f, 0.08f), Palette.Coral, 0.05f)

@@ -47,6 +47,7 @@ public static class PlayCornerBuilder
         gameDelegate.touchRaycaster = touch;
         gameDelegate.touchRaycaster2D = cameraObject.AddComponent<Physics2DRaycaster>();
         navObject.AddComponent<StartPlayingOnLoad>();
+        Effects.EffectsRig.Build();
         Sounds.SceneSoundCatalogue.Fill(new GameObject("SceneSound").AddComponent<SceneSound>());
     }
 }

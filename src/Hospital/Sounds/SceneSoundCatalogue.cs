@@ -118,6 +118,7 @@ public static class SceneSoundCatalogue
         Clip(s => ref s.subtleTech2, MedicalMachineSounds.SubtleTechTrill),
         Clip(s => ref s.ovenWorking, RoomSounds.OvenWorking),
         Clip(s => ref s.ovenEnded, RoomSounds.OvenEnded),
+        Clip(s => ref s.handDryer, RoomSounds.HandDryer),
     ];
 
     /// <summary>
@@ -131,14 +132,31 @@ public static class SceneSoundCatalogue
         return new SceneClip(field, sound ?? field, slot, make);
     }
 
-    /// <summary>Makes every sound of the catalogue and the music (all cores at once) and sets them on <paramref name="sceneSound"/>.</summary>
+    /// <summary>True to make the sounds behind the title instead of while the scene loads (the windowed program; headless runs stay frame-exact).</summary>
+    public static bool fillInBackground;
+
+    /// <summary>
+    /// Makes every sound of the catalogue and the music (all cores at once) and sets them on
+    /// <paramref name="sceneSound"/>: at once, or with <see cref="fillInBackground"/> on a later frame,
+    /// when they are ready, starting the music then.
+    /// </summary>
     public static void Fill(SceneSound sceneSound)
     {
         var wanted = new List<string>(Clips.Length + SoundLibrary.MusicNames.Length);
         wanted.AddRange(SoundLibrary.MusicNames);
         foreach (SceneClip clip in Clips) wanted.Add(clip.name);
+        if (fillInBackground)
+        {
+            sceneSound.gameObject.AddComponent<SceneSoundLoader>().wanted = wanted;
+            return;
+        }
         SoundLibrary.Prepare(wanted);
+        SetClips(sceneSound);
+    }
 
+    /// <summary>Sets every clip field and the music of <paramref name="sceneSound"/> from the library.</summary>
+    public static void SetClips(SceneSound sceneSound)
+    {
         var tracks = new List<AudioClip>();
         foreach (string name in SoundLibrary.MusicNames)
         {

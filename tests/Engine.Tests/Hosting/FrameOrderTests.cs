@@ -89,6 +89,59 @@ public class FrameOrderTests
         }
     }
 
+    [Fact]
+    public void The_engine_systems_run_in_the_rows_of_the_frame_table()
+    {
+        using var world = new TestWorld();
+        FramePhase[] phases = FrameSystems.inOrder.Select(s => s.phase).ToArray();
+        Assert.Equal(phases.Order(), phases);
+        new GameObject("EventSystem").AddComponent<Kidloom.Engine.Events.EventSystem>();
+        Type[] owners =
+        [
+            typeof(Kidloom.Engine.Tweening.TweenRunner), typeof(Kidloom.Engine.Physics.PhysicsWorld),
+            typeof(Kidloom.Engine.Animation.AnimatorSystem), typeof(Kidloom.Engine.Audio.AudioMixer),
+            typeof(Kidloom.Engine.Particles.ParticleSystemRegistry), typeof(Kidloom.Engine.UI.UiCanvases),
+        ];
+        foreach (Type t in owners) System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(t.TypeHandle);
+        foreach (FramePhase phase in Enum.GetValues<FramePhase>())
+        {
+            string[] rows = FrameSystems.inOrder.Where(s => s.phase == phase).Select(s => s.name).ToArray();
+            Assert.Equal(rows, EngineLoop.SystemNames(phase).Where(rows.Contains));
+        }
+    }
+
+    private static readonly List<string> s_ran = new();
+    private static readonly Action s_joiner = () => s_ran.Add("late");
+    private static readonly Action s_second = () => s_ran.Add("second");
+    private static readonly Action s_first = () =>
+    {
+        s_ran.Add("first");
+        // A system that starts another mid-phase (a static constructor touched by a callback, say).
+        EngineLoop.AddSystem(FramePhase.EndOfFrame, 50, s_joiner, "late joiner");
+        EngineLoop.RemoveSystem(FramePhase.EndOfFrame, s_second);
+    };
+
+    [Fact]
+    public void A_system_added_or_removed_while_its_phase_runs_changes_the_next_frame_not_this_one()
+    {
+        using var world = new TestWorld();
+        EngineLoop.AddSystem(FramePhase.EndOfFrame, 0, s_first, "first");
+        EngineLoop.AddSystem(FramePhase.EndOfFrame, 100, s_second, "second");
+        try
+        {
+            s_ran.Clear();
+            world.Step();
+            Assert.Equal(new[] { "first", "second" }, s_ran);
+            s_ran.Clear();
+            world.Step();
+            Assert.Equal(new[] { "first", "late" }, s_ran);
+        }
+        finally
+        {
+            foreach (Action a in new[] { s_first, s_second, s_joiner }) EngineLoop.RemoveSystem(FramePhase.EndOfFrame, a);
+        }
+    }
+
     private sealed class Waiter : MonoBehaviour
     {
         public bool gate;

@@ -30,15 +30,32 @@ internal sealed class HospitalRooms
     /// <summary>Boots the game, presses Play and, unless it is the lobby, walks the camera into <paramref name="room"/>.</summary>
     public static HospitalRooms Open(TestWorld world, string room = HospitalPlan.Lobby)
     {
+        Boot(world);
+        var h = new HospitalRooms(world);
+        h.Tap(h.ScreenOf("Hospital/GameTitle/PlayButton"));
+        Assert.True(world.host.StepUntil(() => GameManager.instance!.gameState == GameState.Playing, 300), "the introduction ends in play");
+        if (room != HospitalPlan.Lobby) h.GoTo(room);
+        return h;
+    }
+
+    /// <summary>Boots the game up to its title, the hospital built behind it.</summary>
+    public static void Boot(TestWorld world)
+    {
         HospitalScenes.Register();
         SceneManager.LoadScene(HospitalScenes.BootScene);
         Assert.True(world.host.StepUntil(() => SceneManager.GetSceneByName(GameSceneBuilder.SceneName).isLoaded, 30));
         world.Step(2);
-        var h = new HospitalRooms(world);
-        h.Tap(h.ScreenOf("Hospital/GameTitle/PlayButton"));
-        Assert.Equal(GameState.Playing, GameManager.instance!.gameState);
-        if (room != HospitalPlan.Lobby) h.GoTo(room);
-        return h;
+    }
+
+    /// <summary>A script of the repository's scripts folder, found above the test's folder.</summary>
+    public static string ScriptPath(string name)
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            string path = Path.Combine(dir.FullName, "scripts", name);
+            if (File.Exists(path)) return path;
+        }
+        throw new FileNotFoundException($"scripts/{name} is not above the test folder");
     }
 
     public static LocationNavigationController Location(string name) =>

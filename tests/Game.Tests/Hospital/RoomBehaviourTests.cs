@@ -1,6 +1,7 @@
 using Kidloom.Engine.Platform;
 using Kidloom.Engine.Rendering;
 using Kidloom.Engine.Scenes;
+using Kidloom.Engine.Tools;
 using Kidloom.Hospital.Building;
 using Kidloom.Hospital.Interaction;
 using Kidloom.Hospital.Prefabs;
@@ -56,7 +57,8 @@ public class RoomBehaviourTests
         world.RunSeconds(3f);
         Vector3 local = h.LocalOf(ball, h.here);
         Assert.True(HospitalRooms.InsideRoom(local), $"the ball came to rest at {local}");
-        Assert.InRange(local.Y, 0f, 0.4f);
+        // Its origin, at its bottom, rests on the floor.
+        Assert.InRange(local.Y, -0.1f, 0.1f);
     }
 
     /// <summary>Window shapes: the designed one and one so wide the neighbours' insides show beside the room.</summary>
@@ -168,7 +170,7 @@ public class RoomBehaviourTests
 
         Assert.False(book.storable!.isStored, "the book stayed out of the shelf");
         Assert.Same(h.here.interactablesGroup, book.transform.parent);
-        Assert.InRange(h.LocalOf(book, h.here).Y, 0f, 0.5f);
+        Assert.InRange(h.LocalOf(book, h.here).Y, -0.1f, 0.1f);
     }
 
     [Fact]
@@ -194,7 +196,27 @@ public class RoomBehaviourTests
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1600, 700)]
+    public void The_held_toy_script_ends_with_the_block_drawn_just_above_the_finger(int width, int height)
+    {
+        using var world = new TestWorld();
+        Screen.SetSize(width, height);
+        HospitalRooms.Boot(world);
+        ScriptRunner runner = ScriptRunner.FromFile(HospitalRooms.ScriptPath("held-toy.txt"), quitWhenDone: false);
+        runner.Attach(world.host.session);
+        Assert.True(world.host.StepUntil(() => runner.finished, 60 * 10), "the script ends");
+
+        Interactable block = SceneManager.FindByPath("Hospital/Lobby/Interactables/Block", includeInactive: false)!.GetComponent<Interactable>()!;
+        Assert.True(block.isDragging);
+        Vector3 drawn = Camera.allCamerasByDepth[1].WorldToScreenPoint(block.transform.position);
+        // The script's last point, 1000 300 from the top-left.
+        Assert.InRange(drawn.X - 1000f, -4f, 4f);
+        Assert.InRange(drawn.Y - (height - 300f), height * 0.06f - 4f, height * 0.06f + 4f);
+        Assert.Empty(world.log.errors);
+    }
+
+    [Theory]
     [InlineData(3600, 720)]
+    [InlineData(720, 1280)]
     public void A_held_toy_is_drawn_just_above_the_finger_in_every_window_shape(int width, int height)
     {
         using var world = new TestWorld();

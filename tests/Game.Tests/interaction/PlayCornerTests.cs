@@ -80,18 +80,20 @@ public class PlayCornerTests
         // Lifted high first, as a child does, so the toy passes over the table's edge, then set down on it.
         var finger = new Finger(world);
         finger.Press(s.ScreenOf(it.transform.position));
-        finger.MoveTo(s.FingerFor(table.position + new Vector3(-0.6f, 2.5f, 0f)), 30);
-        finger.MoveTo(s.FingerFor(table.position + new Vector3(-0.6f, 0.5f, 0f)), 30);
+        // Aimed at the clear front right of the top: the finger carries a toy by its bottom, so it hangs higher than its middle would.
+        finger.MoveTo(s.FingerFor(table.position + new Vector3(0.75f, 2.5f, -0.3f)), 30);
+        finger.MoveTo(s.FingerFor(table.position + new Vector3(0.75f, 0.3f, -0.3f)), 30);
         finger.Hold(20);
         Vector3 held = it.transform.position;
         finger.Release();
         world.RunSeconds(2.5f);
-        Vector3 settled = it.transform.position;
+        // The middle, not the origin (at the bottom, which rests just into the top).
+        Vector3 settled = it.interactionTarget.position;
         world.RunSeconds(1f);
 
         Assert.True(settled.Y > tableTop, $"{toy} is at {settled}, below the table top {tableTop} at {table.position}; held at {held}");
         Assert.True(settled.Y < tableTop + 0.8f, $"{toy} floats at {settled.Y}");
-        Assert.True(Vector3.Distance(settled, it.transform.position) < 0.01f, $"{toy} still moves: {settled} -> {it.transform.position}");
+        Assert.True(Vector3.Distance(settled, it.interactionTarget.position) < 0.01f, $"{toy} still moves: {settled} -> {it.interactionTarget.position}");
         Assert.True(it.interactableRigidbody!.velocity.Length() < 0.05f);
     }
 
@@ -114,7 +116,7 @@ public class PlayCornerTests
         for (int i = 0; i < 60; i++)
         {
             finger.Hold(1);
-            lowest = MathF.Min(lowest, it.transform.position.Y);
+            lowest = MathF.Min(lowest, it.interactionTarget.position.Y);
         }
         Assert.True(lowest > 0.02f, $"{toy} sank into the floor while held, down to {lowest}");
         finger.MoveTo(new Vector2(640f, 650f), 15);
@@ -122,7 +124,7 @@ public class PlayCornerTests
         finger.Release();
         world.RunSeconds(3f);
 
-        Assert.True(it.transform.position.Y > 0f, $"{toy} went through the floor: {it.transform.position}");
+        Assert.True(it.interactionTarget.position.Y > 0f, $"{toy} went through the floor: {it.interactionTarget.position}");
         Assert.True(it.interactableRigidbody!.velocity.Length() < 0.1f, $"{toy} still moves");
     }
 }

@@ -60,7 +60,7 @@ public static class CharacterBuilder
 
         AddReceivers(root.transform, character, figure, d.age);
         character.touchDetectors = AddFingerColliders(character, figure);
-        Parts.Shadow(root.transform, new Vector3(0f, 0.02f, middle.Z), figure.width * 1.1f, figure.depth * 1.05f);
+        InteractableBuilder.AddShadow(root, new Vector3(0f, 0.02f, middle.Z), figure.width * 1.1f, figure.depth * 1.05f);
 
         root.transform.SetParent(parent, false);
         root.transform.position = position;

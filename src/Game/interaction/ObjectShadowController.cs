@@ -1,0 +1,75 @@
+using Kidloom.Engine.Events;
+using Kidloom.Engine.Physics;
+using Kidloom.Engine.Tweening;
+
+/// <summary>
+/// A soft blob under an object that rests on a floor or table top. Picking the object up hides it
+/// at once; it grows back (in 0.2 s) only once the object touches a surface whose origin is at the
+/// object's own height, which is where surfaces keep their origin: their top. Resting on another
+/// toy, or leaning against a wall, shows none.
+/// </summary>
+public sealed class ObjectShadowController : TouchEvent
+{
+    public const int surfaceLayerNum = Interactable.surfaceLayer;
+    public const float HeightTolerance = 0.1f;
+    private const float GrowSeconds = 0.2f;
+    private static readonly Vector3 s_hiddenScale = new(0.4f);
+
+    public Transform? shadowTransform;
+    public Vector3 shadowScale = Vector3.One;
+    public bool isTouching { get; private set; }
+    public bool isShowingShadow { get; private set; } = true;
+    public bool isDebug;
+
+    private Tween _grow;
+
+    protected override void Start() => SetShadow(false);
+
+    public void SetShadow(bool newShadowState)
+    {
+        _grow.Kill();
+        _grow = default;
+        if (shadowTransform is not null)
+        {
+            if (newShadowState)
+            {
+                shadowTransform.gameObject.SetActive(true);
+                _grow = shadowTransform.TweenScale(shadowScale, GrowSeconds).SetEase(Ease.OutExpo);
+            }
+            else
+            {
+                shadowTransform.gameObject.SetActive(false);
+                shadowTransform.localScale = s_hiddenScale;
+            }
+        }
+        isShowingShadow = newShadowState;
+    }
+
+    public override bool OnTouchStarted(PointerEventData? eventData)
+    {
+        SetShadow(false);
+        isTouching = true;
+        return false;
+    }
+
+    public override bool OnTouchEnded(PointerEventData? eventData)
+    {
+        isTouching = false;
+        return false;
+    }
+
+    protected override void OnCollisionStay(Collision collision)
+    {
+        if (isShowingShadow || isTouching) return;
+        float other = collision.collider.transform.position.Y;
+        float own = transform.position.Y;
+        if (collision.collider.gameObject.layer == surfaceLayerNum && own > other - HeightTolerance && own < other + HeightTolerance)
+        {
+            SetShadow(true);
+        }
+        else if (isDebug)
+        {
+            Debug.Log($"--- {other + HeightTolerance} {other - HeightTolerance} {own} ****");
+        }
+    }
+}
