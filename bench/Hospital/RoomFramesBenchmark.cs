@@ -20,10 +20,10 @@ public sealed class RoomFramesBenchmark : IBenchmark
         HospitalScenes.Register();
         SceneManager.LoadScene(HospitalScenes.BootScene);
         new FrameStats(2000).Attach(host.session, TextWriter.Null);
-        var script = new ScriptRunner(["wait 1", "tap @Hospital/GameTitle/PlayButton", "drag 100 600 1100 200 5", "drag 1100 200 100 600 5"], "bench", quitWhenDone: false);
+        var script = new ScriptRunner(["wait 1", "tap @Hospital/GameTitle/PlayButton", "wait 2.5", "drag 100 600 1100 200 5", "drag 1100 200 100 600 5"], "bench", quitWhenDone: false);
         script.Attach(host.session);
         // Into the lobby first: entering it is a one-time cost, not a frame's.
-        host.Step(90);
+        host.Step(90 + 150);
         BenchReport.Samples s = BenchReport.Measure(60, 600, () => host.Step());
         report.Figure("room.frames.median_ms", s.median, "ms");
         report.Figure("room.frames.p95_ms", s.p95, "ms");

@@ -22,6 +22,10 @@ if (options is null)
 }
 
 HospitalScenes.Register();
+// Sounds made on one start are read back on the next; in the window they are made behind the
+// title, so it takes a press at once (headless runs wait for them, frame-exact).
+Kidloom.Hospital.Sounds.SoundLibrary.cache = new Kidloom.Engine.Storage.AssetCache(Kidloom.Engine.Storage.AssetCache.DefaultFolder("kidloom-hospital"));
+Kidloom.Hospital.Sounds.SceneSoundCatalogue.fillInBackground = !options.headless;
 if (options.sceneName is string scene)
 {
     if (!Kidloom.Engine.Scenes.SceneManager.HasScene(scene))

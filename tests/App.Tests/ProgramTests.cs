@@ -1,4 +1,5 @@
 using System.Reflection;
+using Kidloom.Tests;
 
 namespace Kidloom.App.Tests;
 
@@ -56,6 +57,32 @@ public class ProgramTests
         finally
         {
             if (Directory.Exists(prefs)) Directory.Delete(prefs, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void The_same_seed_and_script_give_the_same_trace_and_dump_twice()
+    {
+        string toys = RepositoryFiles.Script("toys.txt");
+        string folder = Path.Combine(Path.GetTempPath(), "kidloom-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            (string trace, string dump) Run(string name)
+            {
+                string trace = Path.Combine(folder, name + ".jsonl"), dump = Path.Combine(folder, name + ".json");
+                Assert.Equal(0, RunProgram("--headless", "--seed", "7", "--script", toys, "--trace", trace, "--dump", dump, "--prefs", Path.Combine(folder, name)));
+                return (File.ReadAllText(trace), File.ReadAllText(dump));
+            }
+
+            (string trace, string dump) first = Run("first"), second = Run("second");
+            Assert.Contains("\"ev\":\"parent\"", first.trace, StringComparison.Ordinal);
+            Assert.Equal(first.trace, second.trace);
+            Assert.Equal(first.dump, second.dump);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
         }
     }
 }

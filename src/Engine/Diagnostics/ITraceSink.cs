@@ -15,4 +15,8 @@ public interface ITraceSink
     /// is written as it stands. Sinks that keep plain text get it as a string.
     /// </summary>
     void WriteRaw(string kind, string key1, string value1, string key2, string json2) => Write(kind, key1, value1, key2, json2, null, null);
+
+    /// <summary>One event with a single whole-number field; sinks that keep plain text get it as a string.</summary>
+    void WriteNumber(string kind, string key, long value) =>
+        Write(kind, key, value.ToString(System.Globalization.CultureInfo.InvariantCulture), null, null, null, null);
 }

@@ -57,6 +57,13 @@ public sealed class JsonLinesTraceSink : ITraceSink, IDisposable
         _stream.Flush();
     }
 
+    public void WriteNumber(string kind, string key, long value)
+    {
+        Begin(kind);
+        _json.WriteNumber(key, value);
+        End();
+    }
+
     public void WriteRaw(string kind, string key1, string value1, string key2, string json2)
     {
         Begin(kind);

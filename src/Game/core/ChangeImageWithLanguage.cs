@@ -2,12 +2,13 @@ using Kidloom.Engine.Rendering;
 using Kidloom.Engine.UI;
 using KidloomKit;
 
-/// <summary>Swaps a picture for its English, Spanish or Portuguese version; other languages keep the current one.</summary>
+/// <summary>Swaps a picture for its English, Spanish, Chinese or Portuguese version; a language without one keeps the current picture.</summary>
 public sealed class ChangeImageWithLanguage : MonoBehaviour
 {
     public Sprite? englishSprite;
     public Sprite? spanishSprite;
     public Sprite? portugueseSprite;
+    public Sprite? chineseSprite;
 
     private SpriteRenderer? _spriteRenderer;
     private Image? _image;
@@ -35,6 +36,7 @@ public sealed class ChangeImageWithLanguage : MonoBehaviour
             SupportedLanguage.Portuguese => portugueseSprite,
             SupportedLanguage.Spanish => spanishSprite,
             SupportedLanguage.English => englishSprite,
+            SupportedLanguage.Chinese => chineseSprite,
             _ => null,
         };
         if (sprite is null) return;

@@ -1,4 +1,5 @@
 using Kidloom.Engine.Events;
+using Kidloom.Engine.Rendering;
 using KidloomKit;
 
 /// <summary>
@@ -12,6 +13,12 @@ public sealed class GameDelegate : Singleton<GameDelegate>
 
     public GameTitleController? GameTitle;
 
+    /// <summary>The main camera's blur, handed to the UI controller so popups can blur the scene.</summary>
+    public CameraBlur? mainCamera;
+
+    /// <summary>The one-time introduction, taken from this object when it starts.</summary>
+    public Introduction? introduction { get; private set; }
+
     /// <summary>The game camera's pointer raycasters; while disabled no touch reaches any scene object.</summary>
     public BaseRaycaster? touchRaycaster;
     public BaseRaycaster? touchRaycaster2D;
@@ -24,9 +31,11 @@ public sealed class GameDelegate : Singleton<GameDelegate>
 
     protected override void Start()
     {
+        if (UIController.exists) UIController.instance!.AddCameraBlur(mainCamera);
         GameManager? manager = GameManager.instance;
         if (manager is not null) manager.gameStateChanged += OnGameStateChanged;
         GameTitle?.gameObject.SetActive(false);
+        introduction = GetComponent<Introduction>();
         OnGameStateChanged();
     }
 
@@ -38,15 +47,17 @@ public sealed class GameDelegate : Singleton<GameDelegate>
         {
             case GameState.Intro:
                 SetTouch(false);
-                GameTitle?.gameObject.SetActive(false);
+                GameTitle?.Hide();
+                introduction?.ShowIntroduction();
                 break;
             case GameState.GameTitle:
                 SetTouch(false);
                 GameTitle?.Show();
                 break;
             case GameState.Playing:
-                GameTitle?.gameObject.SetActive(false);
+                GameTitle?.Hide();
                 SetTouch(true);
+                if (GameUIManager.exists) GameUIManager.instance!.HideGameTitle();
                 playingEntered?.Invoke();
                 break;
             default:

@@ -1,7 +1,9 @@
+using Kidloom.Engine.Physics;
 using Kidloom.Engine.Physics2D;
 using Kidloom.Engine.Rendering;
 using Kidloom.Hospital.Pictures;
 using Kidloom.Hospital.Prefabs;
+using Kidloom.Hospital.Sounds;
 using L = Kidloom.Hospital.Building.HospitalLayout;
 
 namespace Kidloom.Hospital.Building;
@@ -34,7 +36,9 @@ public static class NavigationDoors
         BoxCollider2D touch = door.AddComponent<BoxCollider2D>();
         touch.size = new Vector2(1.9f, 3.9f);
         touch.offset = new Vector2(0f, 0.4f);
-        return Wire(door, destination);
+        NavigationButton button = Wire(door, destination);
+        CarryThrough(door.transform, button, new Vector3(1.9f, 3.1f, 0.6f));
+        return button;
     }
 
     /// <summary>
@@ -62,13 +66,21 @@ public static class NavigationDoors
 
             button.AddComponent<BoxCollider2D>().size = new Vector2(0.6f, 0.6f);
             button.AddComponent<NavigationButtonPreTransitionSetElevatorFloor>();
-            Wire(button, halls[f]);
+            CarryThrough(button.transform, Wire(button, halls[f]), new Vector3(0.7f, 0.7f, 0.6f));
         }
     }
 
-    /// <summary>Shows the destination at once and glides the camera straight into it.</summary>
+    /// <summary>A character held over the way on for a second is carried through it.</summary>
+    private static void CarryThrough(Transform way, NavigationButton button, Vector3 size)
+    {
+        BoxCollider receiver = Interaction.InteractableBuilder.AddBox(way, "CarryThrough", InteractionLayers.Receivers, size, trigger: true);
+        receiver.gameObject.AddComponent<TransferCharacterToLocation>().navigationButton = button;
+    }
+
+    /// <summary>Plays the room-change sound, shows the destination at once and glides the camera straight into it.</summary>
     private static NavigationButton Wire(GameObject go, LocationNavigationController destination)
     {
+        go.AddComponent<NavigationButtonTransitionPlayAudioClip>().clip = SoundLibrary.Get(nameof(SceneSound.ChangeRoom));
         go.AddComponent<NavigationButtonTransitionSetNextLocationVisible>();
         go.AddComponent<GlideToDestination>();
         NavigationButton button = go.AddComponent<NavigationButton>();

@@ -19,6 +19,15 @@ public static class StreetBuilder
 
     public const float ViewPitch = 6f;
 
+    public const string DoorLeft = "DoorL";
+    public const string DoorRight = "DoorR";
+
+    private const float EntranceHalfWidth = 2.2f;
+    private const float EntranceHeight = 3.4f;
+
+    /// <summary>How far each closed door stands from the middle of the entrance.</summary>
+    public const float DoorRestOffset = 1.1f;
+
     public static GameObject Build(float lobbyX)
     {
         GameObject street = Parts.Group("Street", null, Vector3.Zero);
@@ -28,8 +37,14 @@ public static class StreetBuilder
         float width = right - left, middle = (left + right) * 0.5f;
         float top = L.FloorCount * L.FloorHeight;
 
+        // The front wall, in three pieces around a real doorway, so the lobby shows when the doors part.
+        float wallBottom = -1.5f, wallTop = top;
+        float doorLeft = lobbyX - EntranceHalfWidth, doorRight = lobbyX + EntranceHalfWidth;
+        Color wall = Palette.Hex(0xFFC9B5);
         var facade = new Prop()
-            .Box(new Vector3(middle, top * 0.5f - 0.75f, 0.4f), new Vector3(width, top + 1.5f, 0.8f), Palette.Hex(0xFFC9B5), 0.2f)
+            .Box(new Vector3((left + doorLeft) * 0.5f, (wallBottom + wallTop) * 0.5f, 0.4f), new Vector3(doorLeft - left, wallTop - wallBottom, 0.8f), wall, 0.2f)
+            .Box(new Vector3((doorRight + right) * 0.5f, (wallBottom + wallTop) * 0.5f, 0.4f), new Vector3(right - doorRight, wallTop - wallBottom, 0.8f), wall, 0.2f)
+            .Box(new Vector3(lobbyX, (EntranceHeight + wallTop) * 0.5f, 0.4f), new Vector3(doorRight - doorLeft + 0.4f, wallTop - EntranceHeight, 0.8f), wall, 0.05f)
             .Box(new Vector3(middle, top + 0.5f, 0.2f), new Vector3(width + 1.2f, 1.2f, 1.4f), Palette.Coral, 0.3f);
         for (int f = 0; f < L.FloorCount; f++)
         {
@@ -50,13 +65,21 @@ public static class StreetBuilder
             }
         }
         // The entrance: glass doors under a canopy.
-        facade.Box(new Vector3(lobbyX, 1.9f, -0.05f), new Vector3(5.2f, 3.8f, 0.2f), Palette.White, 0.2f)
-              .Box(new Vector3(lobbyX - 1.1f, 1.7f, -0.15f), new Vector3(2f, 3.3f, 0.1f), Palette.Hex(0x9ED8FF), 0.1f)
-              .Box(new Vector3(lobbyX + 1.1f, 1.7f, -0.15f), new Vector3(2f, 3.3f, 0.1f), Palette.Hex(0x9ED8FF), 0.1f)
+        facade.Box(new Vector3(lobbyX - EntranceHalfWidth - 0.2f, 1.9f, -0.05f), new Vector3(0.4f, 3.8f, 0.2f), Palette.White, 0.1f)
+              .Box(new Vector3(lobbyX + EntranceHalfWidth + 0.2f, 1.9f, -0.05f), new Vector3(0.4f, 3.8f, 0.2f), Palette.White, 0.1f)
+              .Box(new Vector3(lobbyX, EntranceHeight + 0.2f, -0.05f), new Vector3(2f * EntranceHalfWidth + 0.8f, 0.4f, 0.2f), Palette.White, 0.1f)
               .Box(new Vector3(lobbyX, 4.1f, -1.2f), new Vector3(6.6f, 0.3f, 2.6f), Palette.Coral, 0.12f)
               .Cylinder(new Vector3(lobbyX - 3f, 2f, -2.3f), 0.12f, 4f, Palette.White)
               .Cylinder(new Vector3(lobbyX + 3f, 2f, -2.3f), 0.12f, 4f, Palette.White);
-        facade.Place("Facade", s, new Vector3(0f, 0f, FacadeZ));
+        Transform facadeRoot = facade.Place("Facade", s, new Vector3(0f, 0f, FacadeZ)).transform;
+        // The glass doors slide apart when the introduction walks in.
+        for (int side = -1; side <= 1; side += 2)
+        {
+            new Prop()
+                .Box(Vector3.Zero, new Vector3(2f, 3.3f, 0.1f), Palette.Hex(0x9ED8FF), 0.1f)
+                .Box(new Vector3(-side * 0.75f, 0f, -0.08f), new Vector3(0.12f, 0.9f, 0.08f), Palette.White, 0.04f)
+                .Place(side < 0 ? DoorLeft : DoorRight, facadeRoot, new Vector3(lobbyX + side * DoorRestOffset, 1.7f, -0.15f));
+        }
 
         var sign = new GameObject("HospitalSign");
         sign.transform.SetParent(s, false);
@@ -103,6 +126,7 @@ public static class StreetBuilder
             .Cylinder(new Vector3(-1.3f, 0.38f, -0.95f), 0.38f, 0.3f, Palette.Ink, new Vector3(90f, 0f, 0f))
             .Cylinder(new Vector3(1.9f, 0.38f, -0.95f), 0.38f, 0.3f, Palette.Ink, new Vector3(90f, 0f, 0f));
         ambulance.Place("StreetAmbulance", s, new Vector3(lobbyX + 9f, 0f, FacadeZ - 10f));
+        StreetPedestrians.Build(s, lobbyX, FacadeZ - 3.6f);
         return street;
     }
 }

@@ -13,10 +13,11 @@ public static class StockEffects
     public static GameObject Tap(Transform parent, string name)
     {
         GameObject root = Instance(parent, name);
-        Burst(root, "Flash", ParticleSpriteShape.Dot, 1, new(0.22f), new(0f), new(1.1f), new(new Color(1f, 1f, 0.9f, 0.9f)), additive: true, shrink: true);
-        ParticleSystem sparks = Burst(root, "Sparks", ParticleSpriteShape.Sparkle, 14, new(0.35f, 0.65f), new(2f, 3.6f), new(0.28f, 0.48f), new(Palette.Sunny, Color.white), additive: true, shrink: true);
+        Burst(root, "Flash", ParticleSpriteShape.Dot, 1, new(0.25f), new(0f), new(1.5f), new(new Color(1f, 1f, 0.9f, 0.9f)), additive: true, shrink: true);
+        ParticleSystem sparks = Burst(root, "Sparks", ParticleSpriteShape.Sparkle, 16, new(0.45f, 0.75f), new(2.4f, 4f), new(0.4f, 0.65f), new(Palette.Sunny, Color.white), additive: true, shrink: true);
         sparks.main.rotationSpeed = new ParticleRange(-4f, 4f);
-        Burst(root, "Dots", ParticleSpriteShape.Dot, 8, new(0.3f, 0.5f), new(1.2f, 2.4f), new(0.12f, 0.2f), new(Palette.Sky, Palette.Lilac), shrink: true);
+        Burst(root, "Stars", ParticleSpriteShape.Star, 6, new(0.45f, 0.7f), new(1.6f, 2.8f), new(0.22f, 0.34f), new(Palette.Coral, Palette.Sunny), shrink: true);
+        Burst(root, "Dots", ParticleSpriteShape.Dot, 8, new(0.35f, 0.55f), new(1.2f, 2.4f), new(0.14f, 0.22f), new(Palette.Sky, Palette.Lilac), shrink: true);
         return root;
     }
 

@@ -50,13 +50,15 @@ public static class InteractableBuilder
         // A little larger than the toy, so small fingers find it.
         AddBox(root.transform, ChildNames.TouchDetector, InteractionLayers.Touch, size * 1.25f + new Vector3(0.1f), trigger: true, center: middle);
         AddShadow(root, new Vector3(0f, 0.012f, 0f), size.X * ShadowSpread + 0.1f, size.Z * ShadowSpread + 0.1f);
+        // Plain props answer a tap with sparkles; things with a tap of their own add it beside.
+        root.AddComponent<TapParticlesOnTap>();
         return root.AddComponent<Interactable>();
     }
 
     /// <summary>The blob under an interactable's root (at its feet), <paramref name="width"/> by <paramref name="depth"/>; hidden until it rests on a surface.</summary>
     public static ObjectShadowController AddShadow(GameObject root, Vector3 localPosition, float width, float depth)
     {
-        GameObject blob = Parts.Shadow(root.transform, localPosition, width, depth);
+        GameObject blob = Parts.Shadow(root.transform, localPosition, width, depth, underObject: true);
         ObjectShadowController shadow = root.AddComponent<ObjectShadowController>();
         shadow.shadowTransform = blob.transform;
         shadow.shadowScale = blob.transform.localScale;

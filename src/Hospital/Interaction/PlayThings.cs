@@ -1,6 +1,8 @@
 using Kidloom.Engine.Rendering;
+using Kidloom.Engine.Tweening;
 using Kidloom.Hospital.Meshes;
 using Kidloom.Hospital.Prefabs;
+using Kidloom.Hospital.Sounds;
 
 namespace Kidloom.Hospital.Interaction;
 
@@ -49,7 +51,7 @@ public static class PlayThings
     }
 
     public static Interactable Duck(string name, Transform parent, Vector3 position) =>
-        Toy(name, parent, position, p => Toys.Duck("Duck", p, Vector3.Zero, scale: 0.8f), StorableSize.Small);
+        Voiced(Toy(name, parent, position, p => Toys.Duck("Duck", p, Vector3.Zero, scale: 0.8f), StorableSize.Small), SoundLibrary.Squeak, 1.1f);
 
     public static Interactable Ball(string name, Transform parent, Vector3 position, Color color) =>
         Toy(name, parent, position, p => Toys.Ball("Ball", p, Vector3.Zero, color, 0.17f), StorableSize.Small, mass: 0.15f);
@@ -58,14 +60,52 @@ public static class PlayThings
         Toy(name, parent, position, p => Toys.Block("Block", p, Vector3.Zero, color, 0.3f), StorableSize.Small);
 
     public static Interactable Bear(string name, Transform parent, Vector3 position, Color fur) =>
-        Toy(name, parent, position, p => Toys.Bear("Bear", p, Vector3.Zero, fur, scale: 0.55f), StorableSize.Medium, mass: 0.4f);
+        Voiced(Toy(name, parent, position, p => Toys.Bear("Bear", p, Vector3.Zero, fur, scale: 0.55f), StorableSize.Medium, mass: 0.4f), SoundLibrary.PlushSqueeze, 1.6f);
 
-    public static Interactable Rings(string name, Transform parent, Vector3 position) =>
-        Toy(name, parent, position, p => Toys.RingStack("Rings", p, Vector3.Zero, 0.7f), StorableSize.Medium, mass: 0.4f);
+    /// <summary>A ring stack that wobbles on its peg while it is carried.</summary>
+    public static Interactable Rings(string name, Transform parent, Vector3 position)
+    {
+        Interactable it = Toy(name, parent, position, p => Toys.RingStack("Rings", p, Vector3.Zero, 0.7f), StorableSize.Medium, mass: 0.4f);
+        RotateOnTouchEvents wobble = it.gameObject.AddComponent<RotateOnTouchEvents>();
+        wobble.target = InteractableBuilder.View(it).GetChild(0);
+        wobble.startRotation = new Vector3(0f, 0f, -7f);
+        wobble.endRotation = new Vector3(0f, 0f, 7f);
+        wobble.duration = 0.35f;
+        wobble.easeFunction = Ease.InOutSine;
+        return it;
+    }
 
     /// <summary>The big cuddly bear that sits in the armchair.</summary>
     public static Interactable Plush(string name, Transform parent, Vector3 position) =>
-        Toy(name, parent, position, p => Toys.Bear("Plush", p, Vector3.Zero, Palette.Lilac, scale: 1.05f), StorableSize.Large, mass: 0.8f);
+        Voiced(Toy(name, parent, position, p => Toys.Bear("Plush", p, Vector3.Zero, Palette.Lilac, scale: 1.05f), StorableSize.Large, mass: 0.8f), SoundLibrary.PlushSqueeze, 1.8f);
+
+    /// <summary>
+    /// A little desk lamp: it may be lifted and waved about, but wherever it is let go it hops back
+    /// to its place on the desk and stands upright again.
+    /// </summary>
+    public static Interactable DeskLamp(string name, Transform parent, Vector3 position, Color shade)
+    {
+        var size = new Vector3(0.5f, 0.8f, 0.5f);
+        Interactable it = InteractableBuilder.Make(name, parent, position, size, mass: 0.3f);
+        Transform view = InteractableBuilder.View(it);
+        Parts.Mesh("Foot", view, RoomMeshes.Cylinder(0.22f, 0.06f), Palette.White, new Vector3(0f, -0.37f, 0f));
+        Parts.Mesh("Stem", view, RoomMeshes.Cylinder(0.035f, 0.5f), Palette.Ink, new Vector3(0f, -0.1f, 0f));
+        Parts.Mesh("Shade", view, Primitives.Frustum(0.25f, 0.12f, 0.26f, 20), shade, new Vector3(0f, 0.22f, 0f));
+        var glow = new Material(ShaderKind.Unlit, "LampBulb") { color = new Color(1f, 0.96f, 0.75f) };
+        Parts.Mesh("Bulb", view, Primitives.Sphere(0.08f), glow, new Vector3(0f, 0.12f, 0f));
+        it.rotationOnDrag = new Vector3(0f, 0f, 14f);
+        it.gameObject.AddComponent<BackToPositionAndRotationOnDropTouchEvent>();
+        return it;
+    }
+
+    /// <summary>A toy that squeaks while it is held, again every <paramref name="every"/> seconds.</summary>
+    private static Interactable Voiced(Interactable it, string sound, float every)
+    {
+        PlaySoundWhileTouchEvent voice = it.gameObject.AddComponent<PlaySoundWhileTouchEvent>();
+        voice.clip = SoundLibrary.Get(sound);
+        voice.delayBetweenReps = every;
+        return it;
+    }
 
     /// <summary>A lab tube with coloured liquid: it belongs in the tube rack and nowhere else.</summary>
     public static Interactable LabTube(string name, Transform parent, Vector3 position, Color liquid)

@@ -2,6 +2,7 @@ using Kidloom.Engine.Physics;
 using Kidloom.Engine.Rendering;
 using Kidloom.Hospital.Meshes;
 using Kidloom.Hospital.Prefabs;
+using Kidloom.Hospital.Sounds;
 
 namespace Kidloom.Hospital.Interaction;
 
@@ -32,6 +33,9 @@ public static class StorageBuilder
             storage.touchDetector = touch;
         }
         storage.positionDeltaOnRelease = new Vector3(0f, 0.2f, 0f);
+        PlaySoundOnStorageEvent sounds = storage.gameObject.AddComponent<PlaySoundOnStorageEvent>();
+        sounds.onStoredClip = SoundLibrary.Get(SoundLibrary.ToyStored);
+        sounds.onReleasedClip = SoundLibrary.Get(SoundLibrary.ToyReleased);
         return storage;
     }
 

@@ -42,8 +42,7 @@ public static class ToyCorner
         books[3].transform.position = table.transform.TransformPoint(new Vector3(-0.45f, 1.31f, 0.05f));
         books[3].transform.localRotation = Rotation.Euler(0f, 14f, 0f);
 
-        Interactable duck = PlayThings.Duck("Duck", interactables, table.transform.TransformPoint(new Vector3(-0.05f, 1f, -0.2f)));
-        duck.gameObject.AddComponent<BurstOnTap>().burst = EffectPrefabs.StarBurst(corner, table.transform.localPosition + new Vector3(-0.05f, 1.4f, -0.2f));
+        PlayThings.Duck("Duck", interactables, table.transform.TransformPoint(new Vector3(-0.05f, 1f, -0.2f)));
         PlayThings.Ball("Ball", interactables, origin + new Vector3(0.9f, 0f, -3.9f), Palette.Coral);
         PlayThings.Block("Block", interactables, origin + new Vector3(-1.3f, 0f, -4.2f), Palette.Sky);
         PlayThings.Bear("Bear", interactables, origin + new Vector3(1.9f, 0f, -3.1f), Palette.Peach);

@@ -10,17 +10,7 @@ namespace Kidloom.Hospital.Pictures;
 /// </summary>
 public static class HospitalPictures
 {
-    private static readonly Dictionary<string, Sprite> s_cache = new();
-
-    private static Sprite Cached(string key, Func<Sprite> make)
-    {
-        if (!s_cache.TryGetValue(key, out Sprite? s))
-        {
-            s = make();
-            s_cache[key] = s;
-        }
-        return s;
-    }
+    private static Sprite Cached(string key, Func<Sprite> make) => PictureCache.Get(key, make);
 
     private static Texture2D? s_sky;
 

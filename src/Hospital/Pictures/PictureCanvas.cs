@@ -84,13 +84,28 @@ public sealed class PictureCanvas : IDisposable
     /// <summary>A plump heart filling a square of <paramref name="size"/> centred on (cx, cy).</summary>
     public PictureCanvas Heart(float cx, float cy, float size, Fill fill, Color32? outline = null, float outlineWidth = 0f)
     {
+        using SKPath path = HeartPath(cx, cy, size);
+        return Shape(path, fill, outline, outlineWidth, roundness: 0f);
+    }
+
+    private static SKPath HeartPath(float cx, float cy, float size)
+    {
         float s = size / 2f;
-        using var path = new SKPath();
+        var path = new SKPath();
         path.MoveTo(cx, cy + s * 0.85f);
         path.CubicTo(cx - s * 1.25f, cy + s * 0.05f, cx - s * 0.95f, cy - s * 1.05f, cx, cy - s * 0.45f);
         path.CubicTo(cx + s * 0.95f, cy - s * 1.05f, cx + s * 1.25f, cy + s * 0.05f, cx, cy + s * 0.85f);
         path.Close();
-        return Shape(path, fill, outline, outlineWidth, roundness: 0f);
+        return path;
+    }
+
+    /// <summary>Cuts a heart-shaped window (fully transparent) out of what is drawn so far.</summary>
+    public PictureCanvas EraseHeart(float cx, float cy, float size)
+    {
+        using var path = HeartPath(cx, cy, size);
+        using var paint = new SKPaint { IsAntialias = true, BlendMode = SKBlendMode.Clear };
+        _canvas.DrawPath(path, paint);
+        return this;
     }
 
     /// <summary>A filled polygon through the points (x0, y0, x1, y1, …), corners softened.</summary>

@@ -25,11 +25,13 @@ public static class BootSceneBuilder
         manager.soundKit = BuildSoundKit(managerObject.transform);
         manager.languageKit = managerObject.AddComponent<LanguageKit>();
         manager.analyticsKit = managerObject.AddComponent<AnalyticsKit>();
+        managerObject.AddComponent<FirstDragHint>();
         manager.firstSceneName = gameSceneName;
 
         var userInterface = new GameObject("UserInterface");
         userInterface.SetActive(false);
         manager.userInterface = userInterface;
+        UserInterfaceBuilder.Build(userInterface);
 
         manager.kidloomIntro = BuildSplash(userInterface.transform);
 

@@ -19,10 +19,25 @@ public static class GameSceneBuilder
 {
     public const string SceneName = "Hospital";
 
+    /// <summary>The street behind the title is softly out of focus, so the name and Play stand out (pixels at 720 high).</summary>
+    private const float TitleBlurRadius = 2.5f;
+
+    // The introduction slides each door this far aside and lifts the front well clear of the camera's
+    // way in: the camera slows towards the doors and passes the front while it is still rising.
+    private const float DoorSlide = 1.9f;
+    private const float FacadeLift = 14f;
+
+    // The way in from the street is long; at this pace the doors and the flight can be followed.
+    private const float IntroPace = 2.2f;
+
     public static void Build()
     {
         InteractionLayers.ApplyCollisionMatrix();
-        HospitalBuilder.Result hospital = HospitalBuilder.Build();
+        // The effects first: the rooms' props keep the clips they answer taps with; the music may follow.
+        SceneSound sceneSound = new GameObject("SceneSound").AddComponent<SceneSound>();
+        SceneSoundCatalogue.FillEffects(sceneSound);
+        SceneSoundCatalogue.Fill(sceneSound);
+        HospitalBuilder.Result hospital = HospitalBuilder.Build(sceneSound);
         float lobbyX = hospital.lobby.locationCameraPosition.X;
         // Until the child presses Play the camera looks at the hospital from the street.
         Camera camera = SceneRig.Build(StreetBuilder.ViewPosition(lobbyX), StreetBuilder.ViewPitch);
@@ -44,38 +59,38 @@ public static class GameSceneBuilder
         touch.eventMask = InteractionLayers.TouchMask;
         gameDelegate.touchRaycaster = touch;
         gameDelegate.touchRaycaster2D = camera.gameObject.AddComponent<Physics2DRaycaster>();
-        HospitalTitleController title = BuildTitle();
-        title.navigation = navigation;
+        gameDelegate.mainCamera = camera.gameObject.AddComponent<CameraBlur>();
+        gameDelegate.mainCamera.radius = TitleBlurRadius;
+        gameDelegate.mainCamera.enabled = false;
+
+        Transform facade = street.transform.Find("Facade")!;
+        HospitalTitleController title = TitleScreenBuilder.Build();
+        title.cameraTransform = camera.transform;
         title.street = street;
+        title.facade = facade;
+        title.doorLeft = facade.Find(StreetBuilder.DoorLeft);
+        title.doorRight = facade.Find(StreetBuilder.DoorRight);
+        title.streetCameraPosition = camera.transform.localPosition;
+        title.streetCameraEuler = new Vector3(StreetBuilder.ViewPitch, 0f, 0f);
         gameDelegate.GameTitle = title;
+        OverlayBuilder.Build();
+
+        Introduction intro = delegateObject.AddComponent<Introduction>();
+        intro.cameraTransform = camera.transform;
+        intro.hospitalFacade = facade;
+        intro.hospitalDoorL = title.doorLeft;
+        intro.hospitalDoorR = title.doorRight;
+        intro.doorLeftOpenX = lobbyX - StreetBuilder.DoorRestOffset - DoorSlide;
+        intro.doorRightOpenX = lobbyX + StreetBuilder.DoorRestOffset + DoorSlide;
+        intro.facadeLiftY = FacadeLift;
+        intro.pace = IntroPace;
+        intro.cameraApproachEase = Kidloom.Engine.Tweening.Ease.InOutQuad;
+        intro.startingLocationAfterIntroduction = hospital.lobby;
+        intro.cameraEndPosition = hospital.lobby.locationCameraPosition;
+        intro.cameraEndPitch = hospital.lobby.locationCameraRotation.X;
+        intro.cameraMidPitch = (StreetBuilder.ViewPitch + intro.cameraEndPitch) * 0.5f;
 
         Effects.EffectsRig.Build();
-        SceneSound sceneSound = new GameObject("SceneSound").AddComponent<SceneSound>();
-        SceneSoundCatalogue.Fill(sceneSound);
-    }
-
-    /// <summary>The title screen: the logo and a big Play button.</summary>
-    private static HospitalTitleController BuildTitle()
-    {
-        Canvas canvas = UiFactory.Canvas("GameTitle", 10);
-        HospitalTitleController title = canvas.gameObject.AddComponent<HospitalTitleController>();
-
-        Image logo = UiFactory.Add<Image>("Logo", canvas.transform);
-        UiFactory.Place(logo.rectTransform, new Vector2(0.5f, 0.5f), new Vector2(0, 170), new Vector2(760, 320));
-        logo.sprite = HospitalPictures.Logo();
-        logo.preserveAspect = true;
-        logo.raycastTarget = false;
-
-        Image play = UiFactory.Add<Image>("PlayButton", canvas.transform);
-        UiFactory.Place(play.rectTransform, new Vector2(0.5f, 0.5f), new Vector2(0, -190), new Vector2(420, 150));
-        play.sprite = HospitalPictures.Button(P.lime);
-        play.type = ImageType.Sliced;
-        Button button = play.gameObject.AddComponent<Button>();
-        button.onClick.AddPersistentListener(title, title.OnPlayButton);
-        Image icon = UiFactory.Add<Image>("Icon", play.transform);
-        UiFactory.Place(icon.rectTransform, new Vector2(0.5f, 0.5f), new Vector2(0, 6), new Vector2(90, 90));
-        icon.sprite = HospitalPictures.PlayIcon();
-        icon.raycastTarget = false;
-        return title;
+        intro.closeDoorClip = sceneSound.ChangeRoom;
     }
 }

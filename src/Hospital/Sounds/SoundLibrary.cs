@@ -1,10 +1,13 @@
 using Kidloom.Engine.Audio;
+using Kidloom.Engine.Storage;
 
 namespace Kidloom.Hospital.Sounds;
 
 /// <summary>
 /// Every generated sound by name, made on first use and then kept: a scene's catalogue asks for
 /// the clips it needs and pays only for those. Names are stable; the catalogue refers to them.
+/// With a <see cref="cache"/> (the program gives one; tests and benchmarks make everything) a
+/// clip made once is read back on later starts, as long as the code that makes sounds is the same.
 /// </summary>
 public static class SoundLibrary
 {
@@ -14,7 +17,21 @@ public static class SoundLibrary
     /// <summary>Names of the three background tracks, in playing order.</summary>
     public static readonly string[] MusicNames = [MusicTracks.SunnyWard.name, MusicTracks.BouncyLift.name, MusicTracks.TeddyWaltz.name];
 
+    /// <summary>Toys' and storages' sounds, set on them by the builders.</summary>
+    public const string ToyStored = "toy_stored", ToyReleased = "toy_released", Squeak = "squeak", PlushSqueeze = "plush_squeeze";
+
     public static IEnumerable<string> names => s_recipes.Keys;
+
+    /// <summary>Where made clips are kept between runs; none by default.</summary>
+    public static AssetCache cache { get; set; } = new(null);
+
+    // Every recipe is code: the build of the assemblies that hold the recipes and the synthesis
+    // toolkit (deterministic builds give a changed source a new version id) is part of each key.
+    private static readonly string s_codeVersion =
+        typeof(SoundLibrary).Assembly.ManifestModule.ModuleVersionId + "/" + typeof(AudioClip).Assembly.ManifestModule.ModuleVersionId;
+
+    /// <summary>The cache key of a clip's recipe.</summary>
+    public static string RecipeHash(string name) => AssetCache.HashOf(name + "|" + s_codeVersion);
 
     public static bool Has(string name) => s_recipes.ContainsKey(name);
 
@@ -27,7 +44,7 @@ public static class SoundLibrary
             Debug.LogWarning($"There is no sound called {name}; it stays silent.");
             return null;
         }
-        clip = Make(name, make);
+        clip = MakeOrRead(cache, name, make);
         s_made[name] = clip;
         return clip;
     }
@@ -37,7 +54,13 @@ public static class SoundLibrary
     /// machine's cores (the music tracks are the slow ones). A scene calls this while it loads.
     /// Unknown names are warned about and skipped.
     /// </summary>
-    public static void Prepare(IEnumerable<string> clipNames)
+    public static void Prepare(IEnumerable<string> clipNames) => PrepareInBackground(clipNames).Complete();
+
+    /// <summary>
+    /// Starts making (or reading from the cache) every clip of <paramref name="clipNames"/> not made
+    /// yet on worker threads; <see cref="PendingSounds.Complete"/>, on the main thread, hands them over.
+    /// </summary>
+    public static PendingSounds PrepareInBackground(IEnumerable<string> clipNames)
     {
         var missing = new List<(string name, Func<AudioClip> make)>();
         foreach (string name in clipNames)
@@ -49,8 +72,43 @@ public static class SoundLibrary
         // Slowest first, so the long tracks start at once and the short effects fill the gaps.
         missing.Sort((x, y) => IsMusic(y.name).CompareTo(IsMusic(x.name)));
         var made = new AudioClip[missing.Count];
-        Parallel.For(0, missing.Count, i => made[i] = Make(missing[i].name, missing[i].make));
-        for (int i = 0; i < made.Length; i++) s_made[missing[i].name] = made[i];
+        AssetCache c = cache;
+        Task work = missing.Count == 0 ? Task.CompletedTask
+            : Task.Run(() => Parallel.For(0, missing.Count, s_leaveACore, i => made[i] = MakeOrRead(c, missing[i].name, missing[i].make)));
+        return new PendingSounds(work, () =>
+        {
+            for (int i = 0; i < made.Length; i++) s_made.TryAdd(missing[i].name, made[i]);
+            if (c.problem is { } problem) Debug.LogWarning(problem);
+        });
+    }
+
+    // The main thread keeps a core of its own while the title runs.
+    private static readonly ParallelOptions s_leaveACore = new() { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1) };
+
+    /// <summary>Clips being made on worker threads.</summary>
+    public sealed class PendingSounds(Task work, Action handOver)
+    {
+        private bool _handedOver;
+
+        public bool isDone => work.IsCompleted;
+
+        /// <summary>Waits for the clips if need be and puts them in the library (main thread; once).</summary>
+        public void Complete()
+        {
+            if (_handedOver) return;
+            work.GetAwaiter().GetResult();
+            _handedOver = true;
+            handOver();
+        }
+    }
+
+    private static AudioClip MakeOrRead(AssetCache c, string name, Func<AudioClip> make)
+    {
+        string key = RecipeHash(name);
+        if (c.Read(name, key) is { } bytes && AudioClipBytes.FromBytes(name, bytes) is { } cached) return cached;
+        AudioClip clip = Make(name, make);
+        if (c.folder is not null) c.Write(name, key, AudioClipBytes.ToBytes(clip));
+        return clip;
     }
 
     private static bool IsMusic(string name) => Array.IndexOf(MusicNames, name) >= 0;
@@ -72,6 +130,10 @@ public static class SoundLibrary
             ["door_close"] = MachineSounds.DoorClose,
             ["till_ding"] = MachineSounds.TillDing,
             ["printer"] = () => MachineSounds.Printer(),
+            [ToyStored] = ToySounds.Stored,
+            [ToyReleased] = ToySounds.Released,
+            [Squeak] = ToySounds.Squeak,
+            [PlushSqueeze] = ToySounds.PlushSqueeze,
         };
         foreach (SceneClip clip in SceneSoundCatalogue.Clips) r[clip.name] = clip.make;
         foreach (Song song in MusicTracks.All)

@@ -25,8 +25,9 @@ public static class UiFactory
     {
         var go = new GameObject(name);
         go.transform.SetParent(parent, false);
-        go.AddComponent<RectTransform>();
-        return go.AddComponent<T>();
+        RectTransform rect = go.AddComponent<RectTransform>();
+        // Asked for the rectangle itself: a second one would be laid out by nobody.
+        return rect as T ?? go.AddComponent<T>();
     }
 
     /// <summary>Anchors a rectangle at one point of its parent, centred, at an offset and size in design pixels.</summary>

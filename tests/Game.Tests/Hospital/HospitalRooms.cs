@@ -33,7 +33,7 @@ internal sealed class HospitalRooms
         Boot(world);
         var h = new HospitalRooms(world);
         h.Tap(h.ScreenOf("Hospital/GameTitle/PlayButton"));
-        Assert.Equal(GameState.Playing, GameManager.instance!.gameState);
+        Assert.True(world.host.StepUntil(() => GameManager.instance!.gameState == GameState.Playing, 300), "the introduction ends in play");
         if (room != HospitalPlan.Lobby) h.GoTo(room);
         return h;
     }

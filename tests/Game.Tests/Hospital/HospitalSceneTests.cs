@@ -8,6 +8,7 @@ using Kidloom.Engine.Tools;
 using Kidloom.Hospital;
 using Kidloom.Hospital.Building;
 using Kidloom.Hospital.Scenes;
+using Kidloom.Hospital.Sounds;
 using Kidloom.Tests;
 
 namespace Kidloom.Game.Tests.Hospital;
@@ -162,7 +163,7 @@ public class HospitalSceneTests
         Assert.False(lobby.isVisible);
 
         new Finger(world).Tap("Hospital/GameTitle/PlayButton");
-        Assert.Equal(GameState.Playing, GameManager.instance!.gameState);
+        Assert.True(world.host.StepUntil(() => GameManager.instance!.gameState == GameState.Playing, 300), "the introduction ends in play");
         Assert.Same(lobby, navigation.actualLocation);
         Assert.False(navigation.isNavigating);
         Assert.False(street.activeSelf);
@@ -204,31 +205,28 @@ public class HospitalSceneTests
     private sealed class LocationRecorder : ITraceSink
     {
         public readonly List<string> entered = new();
+        /// <summary>Rooms entered and room-change sounds, in trace order.</summary>
+        public readonly List<string> moves = new();
 
         public void Write(string kind, string? key1, string? value1, string? key2, string? value2, string? key3, string? value3)
         {
-            if (kind == "location" && value1 is not null) entered.Add(value1);
+            if (kind == "location" && value1 is not null)
+            {
+                entered.Add(value1);
+                moves.Add(value1);
+            }
+            if (kind == "sound" && value1 == nameof(SceneSound.ChangeRoom)) moves.Add("sound");
         }
     }
 
-    private static string TourPath() => ScriptPath("tour.txt");
-
-    private static string ScriptPath(string name)
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            string path = Path.Combine(dir.FullName, "scripts", name);
-            if (File.Exists(path)) return path;
-        }
-        throw new FileNotFoundException($"scripts/{name} is not above the test folder");
-    }
+    private static string TourPath() => RepositoryFiles.Script("tour.txt");
 
     [Fact]
     public void The_toys_script_shelves_a_book_pulls_it_out_onto_the_table_and_tidies_the_duck_away()
     {
         using var world = new TestWorld();
         Boot(world);
-        ScriptRunner runner = ScriptRunner.FromFile(ScriptPath("toys.txt"), quitWhenDone: false);
+        ScriptRunner runner = ScriptRunner.FromFile(RepositoryFiles.Script("toys.txt"), quitWhenDone: false);
         runner.Attach(world.host.session);
         var parents = new List<string>();
         void Record(Transform t) => parents.Add(t.gameObject.name + " -> " + (t.parent?.name ?? ""));
@@ -249,6 +247,59 @@ public class HospitalSceneTests
         Transform book = SceneManager.FindByPath("Hospital/Lobby/Interactables/Book3", includeInactive: false)!.transform;
         // It stands on the table top, at height 1.
         Assert.InRange(book.position.Y, 0.9f, 1.1f);
+    }
+
+    private sealed class TouchRecorder : ITraceSink
+    {
+        public readonly List<string> lines = new();
+
+        public void Write(string kind, string? key1, string? value1, string? key2, string? value2, string? key3, string? value3)
+        {
+            if (kind is "effect" or "sound") lines.Add(kind + " " + value1);
+        }
+    }
+
+    [Fact]
+    public void The_touch_script_sparkles_a_tapped_toy_and_the_duck_loses_its_shadow_when_lifted_and_finds_it_on_the_table()
+    {
+        using var world = new TestWorld();
+        var trace = new TouchRecorder();
+        Trace.sink = trace;
+        try
+        {
+            Boot(world);
+            ScriptRunner runner = ScriptRunner.FromFile(RepositoryFiles.Script("touch.txt"), quitWhenDone: false);
+            runner.Attach(world.host.session);
+            Interactable? duck = null;
+            bool liftedWithoutShadow = false, liftedWithShadow = false;
+            for (int frame = 0; frame < 60 * 30 && !runner.finished; frame++)
+            {
+                world.Step();
+                duck ??= SceneManager.FindByPath("Hospital/Lobby/Interactables/Duck", includeInactive: false)?.GetComponent<Interactable>();
+                if (duck is null || !duck.isDragging) continue;
+                bool shown = duck.GetComponent<ObjectShadowController>()!.shadowTransform!.gameObject.activeSelf;
+                liftedWithoutShadow |= !shown;
+                liftedWithShadow |= shown;
+            }
+            Assert.True(runner.finished, "the script ends");
+            Assert.Equal(0, world.host.session.End());
+
+            Assert.True(liftedWithoutShadow && !liftedWithShadow, "no shadow while the duck is held");
+            ObjectShadowController shadow = duck!.GetComponent<ObjectShadowController>()!;
+            Assert.True(shadow.isShowingShadow && shadow.shadowTransform!.localScale == shadow.shadowScale, "the shadow is back under the duck");
+            Assert.Same(SceneNavigationController.instance!.actualLocation!.interactablesGroup, duck.transform.parent);
+            Assert.InRange(duck.transform.position.Y, 0.9f, 1.1f);
+        }
+        finally
+        {
+            Trace.sink = null;
+        }
+        int tap = trace.lines.IndexOf("effect tap");
+        int stored = trace.lines.IndexOf("sound " + SoundLibrary.ToyStored);
+        Assert.True(tap >= 0 && trace.lines[tap + 1] == "sound OnTapSound", string.Join(", ", trace.lines));
+        Assert.True(stored > tap, string.Join(", ", trace.lines));
+        Assert.Contains("sound " + SoundLibrary.ToyReleased, trace.lines.Skip(stored));
+        Assert.Contains("sound " + SoundLibrary.Squeak, trace.lines.Skip(stored));
     }
 
     [Fact]
@@ -272,6 +323,18 @@ public class HospitalSceneTests
         Assert.Equal(HospitalPlan.Rooms().Select(p => p.name).Order(), recorder.entered.Distinct().Order());
         Assert.Equal(HospitalPlan.Lobby, recorder.entered[^1]);
         Assert.Equal(HospitalPlan.Lobby, SceneNavigationController.instance!.actualLocation!.name);
+        // Every room after the first is reached through a door, and the move is heard on the way.
+        int heard = 0, rooms = 0;
+        foreach (string move in recorder.moves)
+        {
+            if (move == "sound")
+            {
+                heard++;
+                continue;
+            }
+            Assert.True(rooms++ == 0 || heard > 0, $"no room-change sound before entering {move}: {string.Join(", ", recorder.moves)}");
+            heard = 0;
+        }
     }
 
     [Theory]
@@ -282,7 +345,7 @@ public class HospitalSceneTests
     {
         using var world = new TestWorld();
         Boot(world);
-        var runner = new ScriptRunner(["tap @Hospital/GameTitle/PlayButton", line, "wait 2", "quit"], "hospital", quitWhenDone: false);
+        var runner = new ScriptRunner(["tap @Hospital/GameTitle/PlayButton", "wait 2.5", line, "wait 2", "quit"], "hospital", quitWhenDone: false);
         runner.Attach(world.host.session);
         Assert.True(world.host.StepUntil(() => runner.finished, 300));
         Assert.Equal(exitCode, world.host.session.End());
@@ -295,9 +358,9 @@ public class HospitalSceneTests
         Boot(world);
         new FrameStats(1000).Attach(world.host.session, TextWriter.Null);
         // The first drag wakes things once (lists grow, a glow shows for the first time); the second is the steady one.
-        var runner = new ScriptRunner(["tap @Hospital/GameTitle/PlayButton", "drag 100 600 1100 200 3", "drag 100 600 1100 200 3", "wait 10"], "hospital", quitWhenDone: false);
+        var runner = new ScriptRunner(["tap @Hospital/GameTitle/PlayButton", "wait 2.5", "drag 100 600 1100 200 3", "drag 100 600 1100 200 3", "wait 10"], "hospital", quitWhenDone: false);
         runner.Attach(world.host.session);
-        world.Step(30 + 200);
+        world.Step(30 + 120 + 200);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         world.Step(300);

@@ -30,7 +30,8 @@ public class StartUpTests
         Assert.True(MusicIsPlaying(manager.soundKit!), "the music rotation starts with the game scene");
 
         new Finger(world).Tap("Hospital/GameTitle/PlayButton");
-        Assert.Equal(GameState.Playing, manager.gameState);
+        Assert.Equal(GameState.Intro, manager.gameState);
+        Assert.True(world.host.StepUntil(() => manager.gameState == GameState.Playing, 300), "the introduction ends in play");
         Assert.True(GameDelegate.instance!.touchRaycaster2D!.enabled);
 
         Input.FeedKey(KeyCode.Escape, true);

@@ -1,4 +1,5 @@
 using Kidloom.Engine.Audio;
+using Kidloom.Engine.Storage;
 using Kidloom.Hospital.Sounds;
 using Kidloom.Tests;
 
@@ -91,5 +92,44 @@ public class SoundLibraryTests
         double sum = 0;
         foreach (float v in s) sum += (double)v * v;
         return Math.Sqrt(sum / s.Length);
+    }
+
+    [Fact]
+    public void A_cached_sound_is_read_back_exactly_a_damaged_one_is_made_again_and_an_unwritable_cache_still_plays()
+    {
+        using var world = new TestWorld();
+        string folder = Path.Combine(world.prefsDirectory, "cache");
+        AssetCache previous = SoundLibrary.cache;
+        try
+        {
+            SoundLibrary.cache = new AssetCache(folder);
+            SoundLibrary.Forget();
+            float[] made = Samples(SoundLibrary.Get("beep")!);
+            string entry = Path.Combine(folder, "beep.bin");
+            Assert.True(File.Exists(entry));
+
+            SoundLibrary.Forget();
+            Assert.Equal(made, Samples(SoundLibrary.Get("beep")!));
+
+            byte[] bytes = File.ReadAllBytes(entry);
+            bytes[^4] ^= 0x40;
+            File.WriteAllBytes(entry, bytes);
+            SoundLibrary.Forget();
+            Assert.Equal(made, Samples(SoundLibrary.Get("beep")!));
+
+            // A plain file where the folder should be: nothing can be written below it.
+            File.WriteAllText(Path.Combine(world.prefsDirectory, "blocker"), "");
+            SoundLibrary.cache = new AssetCache(Path.Combine(world.prefsDirectory, "blocker", "cache"));
+            SoundLibrary.Forget();
+            SoundLibrary.Prepare(["beep", "confirm"]);
+            Assert.Equal(made, Samples(SoundLibrary.Get("beep")!));
+            Assert.NotNull(SoundLibrary.Get("confirm"));
+            Assert.Contains("cannot be written", Assert.Single(world.log.warnings), StringComparison.Ordinal);
+        }
+        finally
+        {
+            SoundLibrary.cache = previous;
+            SoundLibrary.Forget();
+        }
     }
 }

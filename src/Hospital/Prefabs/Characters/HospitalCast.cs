@@ -11,6 +11,7 @@ namespace Kidloom.Hospital.Prefabs.Characters;
 /// </summary>
 public static class HospitalCast
 {
+    /// <summary>One character; a positive <paramref name="yaw"/> (degrees) turns it towards the room's left.</summary>
     public sealed record Member(string room, string name, CharacterDescription look, float x, float z, float yaw = 0f);
 
     private static CharacterDescription Person(A age, G gender, int tone, int haircut, int hair, int eyes, Color shirt, Color briefs, int beard = 0) =>
@@ -21,31 +22,31 @@ public static class HospitalCast
 
     public static readonly Member[] Members =
     [
-        // A family waiting in the reception.
-        new("Lobby", "Dad", Person(A.Adult, G.Male, 1, 0, 1, 0, Palette.Mint, Palette.Hex(0x4D6FB8), beard: 1), 5.0f, -2.6f, -15f),
-        new("Lobby", "Mum", Person(A.Adult, G.Female, 1, 2, 3, 2, Palette.Coral, Palette.Hex(0x6A5ACD)), 3.9f, -2.8f, -5f),
-        new("Lobby", "Daughter", Person(A.Kid, G.Female, 1, 3, 3, 1, Palette.Sunny, Palette.Hex(0xFF8FB1)), 3.1f, -3.1f, 10f),
-        new("ElevatorHall0", "Droid", new CharacterDescription(A.Adult, G.Undefined, S.Android) { skinTone = 0, eyeColor = 0 }, -2.4f, -2.0f, 12f),
+        // A family by the play corner of the reception.
+        new("Lobby", "Dad", Person(A.Adult, G.Male, 1, 0, 1, 0, Palette.Mint, Palette.Hex(0x4D6FB8), beard: 1), 4.9f, -0.8f, 20f),
+        new("Lobby", "Mum", Person(A.Adult, G.Female, 1, 2, 3, 2, Palette.Coral, Palette.Hex(0x6A5ACD)), 4.1f, -1.2f, 15f),
+        new("Lobby", "Daughter", Person(A.Kid, G.Female, 1, 3, 3, 1, Palette.Sunny, Palette.Hex(0xFF8FB1)), 3.4f, -1.6f, 10f),
+        new("ElevatorHall0", "Droid", new CharacterDescription(A.Adult, G.Undefined, S.Android) { skinTone = 0, eyeColor = 0 }, -2.4f, -2.0f, -12f),
         new("Restaurant", "Cook", Person(A.Adult, G.Male, 2, 1, 0, 0, Palette.White, Palette.Hex(0x3D4B7A)), 1.2f, -2.2f),
 
-        new("DoctorsOffice", "Doctor", Person(A.Adult, G.Female, 2, 2, 0, 0, Palette.White, Palette.Sky), -1.6f, -2.0f, 10f),
-        new("DoctorsOffice", "Patient", Person(A.Teen, G.Male, 0, 0, 2, 1, Palette.Lilac, Palette.Hex(0x4D6FB8)), 0.6f, -2.6f, -8f),
+        new("DoctorsOffice", "Doctor", Person(A.Adult, G.Female, 2, 2, 0, 0, Palette.White, Palette.Sky), -1.6f, -2.0f, -10f),
+        new("DoctorsOffice", "Patient", Person(A.Teen, G.Male, 0, 0, 2, 1, Palette.Lilac, Palette.Hex(0x4D6FB8)), 0.6f, -2.6f, 8f),
 
-        new("VetClinic", "Ginger", Pet(S.Cat, 0, 2), -4.6f, -2.6f, 25f),
-        new("VetClinic", "Misty", Pet(S.Cat, 1, 1), -3.2f, -2.9f, 15f),
-        new("VetClinic", "Biscuit", Pet(S.Dog, 0, 0), -1.6f, -2.6f, 10f),
-        new("VetClinic", "Patch", Pet(S.Dog, 1, 0), 1.6f, -2.7f, -10f),
-        new("VetClinic", "Rosie", Pet(S.Pig, 0, 3), 3.0f, -2.3f, -20f),
-        new("VetClinic", "Truffle", Pet(S.Pig, 1, 0), 4.4f, -2.8f, -25f),
+        new("VetClinic", "Ginger", Pet(S.Cat, 0, 2), -4.6f, -2.6f, -25f),
+        new("VetClinic", "Misty", Pet(S.Cat, 1, 1), -3.2f, -2.9f, -15f),
+        new("VetClinic", "Biscuit", Pet(S.Dog, 0, 0), -1.6f, -2.6f, -10f),
+        new("VetClinic", "Patch", Pet(S.Dog, 1, 0), 1.6f, -2.7f, 10f),
+        new("VetClinic", "Rosie", Pet(S.Pig, 0, 3), 3.0f, -2.3f, 20f),
+        new("VetClinic", "Truffle", Pet(S.Pig, 1, 0), 4.4f, -2.8f, 25f),
 
-        new("Maternity", "Mother", Person(A.Adult, G.Female, 0, 3, 1, 1, Palette.Blush, Palette.Hex(0xE07FA8)) with { expecting = true }, -1.4f, -2.2f, 8f),
+        new("Maternity", "Mother", Person(A.Adult, G.Female, 0, 3, 1, 1, Palette.Blush, Palette.Hex(0xE07FA8)) with { expecting = true }, -1.4f, -2.2f, -8f),
         new("Maternity", "Baby", Person(A.Baby, G.Male, 0, 1, 2, 1, Palette.Sunny, Palette.Sunny), 0.4f, -2.7f),
 
-        new("PatientRooms", "Grandpa", Person(A.Adult, G.Male, 0, 1, 4, 3, Palette.Peach, Palette.Hex(0x6B6F8A), beard: 2), -1.8f, -2.2f, 10f),
-        new("PatientRooms", "Teen", Person(A.Teen, G.Female, 2, 2, 0, 0, Palette.Mint, Palette.Lilac), 0.4f, -2.5f, -8f),
+        new("PatientRooms", "Grandpa", Person(A.Adult, G.Male, 0, 1, 4, 3, Palette.Peach, Palette.Hex(0x6B6F8A), beard: 2), -1.8f, -2.2f, -10f),
+        new("PatientRooms", "Teen", Person(A.Teen, G.Female, 2, 2, 0, 0, Palette.Mint, Palette.Lilac), 0.4f, -2.5f, 8f),
 
-        new("PlayRoom", "Boy", Person(A.Kid, G.Male, 2, 0, 0, 0, Palette.Sky, Palette.Coral), -1.0f, -2.6f, 10f),
-        new("PlayRoom", "Girl", Person(A.Kid, G.Female, 0, 3, 2, 1, Palette.Lilac, Palette.Mint), 0.6f, -2.8f, -10f),
+        new("PlayRoom", "Boy", Person(A.Kid, G.Male, 2, 0, 0, 0, Palette.Sky, Palette.Coral), -1.0f, -2.6f, -10f),
+        new("PlayRoom", "Girl", Person(A.Kid, G.Female, 0, 3, 2, 1, Palette.Lilac, Palette.Mint), 0.6f, -2.8f, 10f),
     ];
 
     /// <summary>Builds every member in its room and makes the room its location.</summary>

@@ -1,0 +1,44 @@
+using System.Buffers.Binary;
+using System.Runtime.InteropServices;
+
+namespace Kidloom.Engine.Audio;
+
+/// <summary>
+/// A clip as bytes and back, exactly (32-bit float samples), for caches: channels, rate, then the
+/// interleaved samples, little-endian.
+/// </summary>
+public static class AudioClipBytes
+{
+    private const int HeaderBytes = 8;
+
+    public static byte[] ToBytes(AudioClip clip)
+    {
+        float[] data = clip.data;
+        var bytes = new byte[HeaderBytes + data.Length * sizeof(float)];
+        BinaryPrimitives.WriteInt32LittleEndian(bytes, clip.channels);
+        BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(4), clip.frequency);
+        MemoryMarshal.AsBytes(data.AsSpan()).CopyTo(bytes.AsSpan(HeaderBytes));
+        if (!BitConverter.IsLittleEndian) ReverseSamples(bytes.AsSpan(HeaderBytes));
+        return bytes;
+    }
+
+    /// <summary>The clip the bytes describe, or null when they describe none.</summary>
+    public static AudioClip? FromBytes(string name, ReadOnlySpan<byte> bytes)
+    {
+        if (bytes.Length < HeaderBytes) return null;
+        int channels = BinaryPrimitives.ReadInt32LittleEndian(bytes);
+        int frequency = BinaryPrimitives.ReadInt32LittleEndian(bytes[4..]);
+        ReadOnlySpan<byte> samples = bytes[HeaderBytes..];
+        if (channels is not (1 or 2) || frequency is < 1 or > 384000 || samples.Length % (sizeof(float) * channels) != 0 || samples.Length == 0) return null;
+        var data = new float[samples.Length / sizeof(float)];
+        samples.CopyTo(MemoryMarshal.AsBytes(data.AsSpan()));
+        if (!BitConverter.IsLittleEndian) ReverseSamples(MemoryMarshal.AsBytes(data.AsSpan()));
+        return AudioClip.Wrap(name, data, channels, frequency);
+    }
+
+    private static void ReverseSamples(Span<byte> bytes)
+    {
+        Span<int> words = MemoryMarshal.Cast<byte, int>(bytes);
+        BinaryPrimitives.ReverseEndianness(words, words);
+    }
+}

@@ -1,0 +1,142 @@
+using Kidloom.Engine.Rendering;
+using Kidloom.Engine.Scenes;
+using Kidloom.Engine.UI;
+using Kidloom.Game.Tests.core;
+using Kidloom.Tests;
+using KidloomKit;
+
+namespace Kidloom.Game.Tests.ui;
+
+/// <summary>
+/// The screen around play in miniature: the game manager, the game delegate with two raycasters,
+/// a camera with its blur, a lobby, the UI controller with three plain popups, both settings
+/// variants, the dimmer and the curtain, and the overlay with its home button, bars and back arrow.
+/// Built as the hospital's builders do (fields set before anything wakes).
+/// </summary>
+internal sealed class UiScene
+{
+    public const string Name = "UiTest";
+
+    public GameManager manager = null!;
+    public GameDelegate gameDelegate = null!;
+    public SceneNavigationController navigation = null!;
+    public LocationNavigationController lobby = null!;
+    public CameraBlur blur = null!;
+    public UIController ui = null!;
+    public GameUIManager overlay = null!;
+    public KidloomCurtain curtain = null!;
+    public PopupUIManagerWindowBase a = null!, b = null!, c = null!;
+    public ParentalControl landscape = null!, portrait = null!;
+    public GameTitleController title = null!;
+
+    public static UiScene Load(TestWorld world, GameState state = GameState.Playing)
+    {
+        var scene = new UiScene();
+        SceneManager.RegisterScene(Name, scene.Build);
+        SceneManager.LoadScene(Name);
+        world.Step(2);
+        scene.navigation.ShowStartingLocation(scene.lobby);
+        scene.manager.SetGameState(state);
+        world.Step();
+        return scene;
+    }
+
+    private void Build()
+    {
+        var managerObject = new GameObject("GameManager");
+        manager = managerObject.AddComponent<GameManager>();
+        manager.soundKit = new GameObject("SoundKit").AddComponent<SoundKit>();
+
+        var cameraObject = new GameObject("Camera") { tag = Camera.MainCameraTag };
+        cameraObject.AddComponent<Camera>();
+        blur = cameraObject.AddComponent<CameraBlur>();
+        blur.enabled = false;
+
+        lobby = new GameObject("Lobby").AddComponent<LocationNavigationController>();
+        navigation = new GameObject("SceneNavigation").AddComponent<SceneNavigationController>();
+        navigation.cameraTransform = cameraObject.transform;
+        navigation.startingLocation = lobby;
+
+        var delegateObject = new GameObject("GameDelegate");
+        gameDelegate = delegateObject.AddComponent<GameDelegate>();
+        gameDelegate.touchRaycaster = delegateObject.AddComponent<NullRaycaster>();
+        gameDelegate.touchRaycaster2D = delegateObject.AddComponent<NullRaycaster>();
+        gameDelegate.mainCamera = blur;
+        gameDelegate.GameTitle = title = BuildTitle();
+
+        var uiObject = new GameObject("UserInterface");
+        uiObject.AddComponent<Canvas>();
+        ui = uiObject.AddComponent<UIController>();
+        Image dimmer = Child<Image>("Background", uiObject.transform);
+        dimmer.gameObject.SetActive(false);
+        ui.background = dimmer;
+        a = Popup<PopupUIManagerWindowBase>("A", uiObject.transform);
+        b = Popup<PopupUIManagerWindowBase>("B", uiObject.transform);
+        c = Popup<PopupUIManagerWindowBase>("C", uiObject.transform);
+        landscape = Popup<ParentalControl>("SettingsLandscape", uiObject.transform);
+        portrait = Popup<ParentalControl>("SettingsPortrait", uiObject.transform);
+        ui.parentalControlLandscape = landscape;
+        ui.parentalControlPortrait = portrait;
+        curtain = BuildCurtain(uiObject.transform);
+        ui.curtain = curtain;
+
+        var overlayObject = new GameObject("GameUI");
+        overlayObject.AddComponent<Canvas>();
+        overlay = overlayObject.AddComponent<GameUIManager>();
+        overlay.MenuButton = Child<Image>("MenuButton", overlayObject.transform).gameObject;
+        overlay.backLocationButton = Child<Image>("BackLocationButton", overlayObject.transform).gameObject;
+        var bars = new GameObject("GameIntroGroup");
+        bars.transform.SetParent(overlayObject.transform, false);
+        overlay.GameIntroGroup = bars;
+        overlay.GameIntroUpperBar = Child<Image>("UpperBar", bars.transform).rectTransform;
+        overlay.GameIntroLowerBar = Child<Image>("LowerBar", bars.transform).rectTransform;
+        overlay.GameIntroUpperBar.transform.localScale = new Vector3(1f, 0f, 1f);
+        overlay.GameIntroLowerBar.transform.localScale = new Vector3(1f, 0f, 1f);
+    }
+
+    private static GameTitleController BuildTitle()
+    {
+        var go = new GameObject("GameTitle");
+        go.AddComponent<Canvas>();
+        GameTitleController title = go.AddComponent<GameTitleController>();
+        Image hospital = Child<Image>("Hospital", go.transform);
+        title.centralHopsital = hospital.rectTransform;
+        title.heartTransform = Child<Image>("Heart", hospital.transform).rectTransform;
+        title.storiesImage = Child<Image>("Caption", hospital.transform);
+        title.storiesTransform = title.storiesImage.rectTransform;
+        title.buttonPlayImage = Child<Image>("PlayButton", go.transform);
+        title.buttonPlayTransform = title.buttonPlayImage.rectTransform;
+        return title;
+    }
+
+    private static KidloomCurtain BuildCurtain(Transform parent)
+    {
+        var go = new GameObject("Curtain");
+        go.transform.SetParent(parent, false);
+        KidloomCurtain curtain = go.AddComponent<KidloomCurtain>();
+        curtain.curtainRootGroup = RectTransform.Ensure(new GameObject("CurtainRoot"));
+        curtain.curtainRootGroup.transform.SetParent(go.transform, false);
+        Image sheet = Child<Image>("Sheet", curtain.curtainRootGroup.transform);
+        curtain.partsToBeColored = [sheet];
+        curtain.starBackground = Child<Image>("Stars", curtain.curtainRootGroup.transform);
+        curtain.logo = Child<Image>("Logo", curtain.curtainRootGroup.transform);
+        return curtain;
+    }
+
+    public static T Child<T>(string name, Transform parent) where T : Component, new()
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(parent, false);
+        go.AddComponent<RectTransform>();
+        return go.AddComponent<T>();
+    }
+
+    private static T Popup<T>(string name, Transform parent) where T : PopupUIManagerWindowBase, new()
+    {
+        T popup = Child<T>(name, parent);
+        popup.canvasGroup = popup.gameObject.AddComponent<CanvasGroup>();
+        // Every popup waits switched off until it is shown.
+        popup.gameObject.SetActive(false);
+        return popup;
+    }
+}
