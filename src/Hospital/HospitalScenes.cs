@@ -18,5 +18,6 @@ public static class HospitalScenes
         SceneManager.RegisterScene(GameSceneBuilder.SceneName, GameSceneBuilder.Build);
         SceneManager.RegisterScene(UiShowcaseBuilder.SceneName, UiShowcaseBuilder.Build);
         SceneManager.RegisterScene(PlayCornerBuilder.SceneName, PlayCornerBuilder.Build);
+        SceneManager.RegisterScene(EffectsShowcaseBuilder.SceneName, EffectsShowcaseBuilder.Build);
     }
 }
