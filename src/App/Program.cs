@@ -4,6 +4,9 @@ using Kidloom.Engine.Raylib.Hosting;
 using Kidloom.Engine.Tools;
 using Kidloom.Hospital;
 
+// Before anything else, so no table keyed by hash codes was filled with the random seed; only in
+// the program's own process (a test host running it in-process keeps its own tables as they are).
+if (System.Reflection.Assembly.GetEntryAssembly() == typeof(CommandLine).Assembly) Kidloom.Engine.Platform.ReplayableHashing.Apply();
 Product.Apply();
 HostOptions? options = CommandLine.Parse(args, out string? error, out bool help);
 if (help)
