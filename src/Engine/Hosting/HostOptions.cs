@@ -22,6 +22,8 @@ public sealed class HostOptions
     public int? seed;
     public bool mute;
     public string? audioCapturePath;
+    /// <summary>Write what the pointer and keys did as a script here.</summary>
+    public string? recordPath;
     /// <summary>The game scene to open instead of the default one (a single room, for checking it).</summary>
     public string? sceneName;
     /// <summary>Seconds of one headless frame.</summary>
