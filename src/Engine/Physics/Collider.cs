@@ -44,6 +44,10 @@ public abstract class Collider : Component
     internal Vector3 builtLocalPosition;
     internal Quaternion builtLocalRotation = Quaternion.Identity;
     internal Vector3 builtDimensions;
+    /// <summary>The last shape taken out of the world (its core and offset wrapper) and its dimensions, reused by the next build that fits.</summary>
+    internal RigidBodyShape? spareCore;
+    internal TransformedShape? spareOffset;
+    internal Vector3 spareDimensions;
 
     public bool enabled
     {

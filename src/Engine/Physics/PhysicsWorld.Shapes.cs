@@ -35,14 +35,22 @@ internal static partial class PhysicsWorld
         Vector3 dimensions = c.ScaledDimensions(t.lossyScale);
         WorldPose(c, out Vector3 worldPos, out Quaternion worldRot);
         RigidBodyShape core;
-        try
+        if (c.spareCore is { RigidBody: null } spare && c.spareDimensions == dimensions)
         {
-            core = c.CreateShape(dimensions);
+            // Switched off and on again (a carried toy, a shown room): the old shape fits, so no new one is made.
+            core = spare;
         }
-        catch (ArgumentException e)
+        else
         {
-            Debug.LogWarning($"{c.GetType().Name} on {c.name}: cannot make its shape ({e.Message}); it takes part in nothing until changed.");
-            return;
+            try
+            {
+                core = c.CreateShape(dimensions);
+            }
+            catch (ArgumentException e)
+            {
+                Debug.LogWarning($"{c.GetType().Name} on {c.name}: cannot make its shape ({e.Message}); it takes part in nothing until changed.");
+                return;
+            }
         }
 
         if (rb is null)
@@ -63,9 +71,15 @@ internal static partial class PhysicsWorld
         else
         {
             LocalPose(rb, worldPos, worldRot, out Vector3 localPos, out Quaternion localRot);
-            RigidBodyShape shape = IsIdentity(localPos, localRot)
-                ? core
-                : new TransformedShape(core, localPos, JMatrix.CreateFromQuaternion(localRot));
+            RigidBodyShape shape;
+            if (IsIdentity(localPos, localRot)) shape = core;
+            else if (c.spareOffset is { RigidBody: null } offset && ReferenceEquals(offset.OriginalShape, core))
+            {
+                offset.Translation = localPos;
+                offset.Transformation = JMatrix.CreateFromQuaternion(localRot);
+                shape = offset;
+            }
+            else shape = new TransformedShape(core, localPos, JMatrix.CreateFromQuaternion(localRot));
             rb.jitter!.AddShape(shape, MassInertiaUpdateMode.Preserve);
             MarkMassDirty(rb);
             c.jitterBody = rb.jitter;
@@ -121,6 +135,10 @@ internal static partial class PhysicsWorld
     {
         if (c.shape is not null)
         {
+            // Kept for the next build of the same size: re-enabling a collider then allocates nothing.
+            c.spareOffset = c.shape as TransformedShape;
+            c.spareCore = c.spareOffset?.OriginalShape ?? c.shape;
+            c.spareDimensions = c.builtDimensions;
             s_owners.Remove(c.shape.ShapeId);
             s_triggers.Remove(c);
         }

@@ -118,6 +118,40 @@ public class HierarchyAndShapeTests
         Assert.True(Physics.CheckSphere(new Vector3(0f, 5f, 1.2f), 0.1f, ~0));
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.4f)]
+    public void A_body_collider_switched_off_and_on_again_takes_part_again_without_allocating(float offset)
+    {
+        using var world = new TestWorld(frameStep: 0.02f);
+        Rigidbody crate = Crate("Crate", new Vector3(0f, 5f, 0f), Vector3.One);
+        crate.useGravity = false;
+        var side = new GameObject("Side");
+        side.transform.SetParent(crate.transform, false);
+        side.transform.localPosition = new Vector3(offset, 0f, 0f);
+        BoxCollider box = side.AddComponent<BoxCollider>();
+        box.size = new Vector3(0.5f);
+        world.Step(2);
+        // Once first, so the code that does it has run before counting.
+        box.enabled = false;
+        world.Step();
+        box.enabled = true;
+        world.Step();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 20; i++)
+        {
+            box.enabled = false;
+            world.Step();
+            box.enabled = true;
+            world.Step();
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(Physics.CheckSphere(new Vector3(offset, 5f, 0f), 0.05f, ~0), "the collider is back in the world where it was");
+        Assert.Equal(0, allocated);
+    }
+
     [Fact]
     public void A_collider_under_a_scale_tween_follows_the_scale_each_step_without_allocating()
     {
