@@ -34,23 +34,16 @@ internal static partial class PhysicsWorld
         Transform t = c.transform;
         Vector3 dimensions = c.ScaledDimensions(t.lossyScale);
         WorldPose(c, out Vector3 worldPos, out Quaternion worldRot);
+        if (rb is not null && TryReuseSpare(c, rb, dimensions, worldPos, worldRot)) return;
         RigidBodyShape core;
-        if (c.spareCore is { RigidBody: null } spare && c.spareDimensions == dimensions)
+        try
         {
-            // Switched off and on again (a carried toy, a shown room): the old shape fits, so no new one is made.
-            core = spare;
+            core = c.CreateShape(dimensions);
         }
-        else
+        catch (ArgumentException e)
         {
-            try
-            {
-                core = c.CreateShape(dimensions);
-            }
-            catch (ArgumentException e)
-            {
-                Debug.LogWarning($"{c.GetType().Name} on {c.name}: cannot make its shape ({e.Message}); it takes part in nothing until changed.");
-                return;
-            }
+            Debug.LogWarning($"{c.GetType().Name} on {c.name}: cannot make its shape ({e.Message}); it takes part in nothing until changed.");
+            return;
         }
 
         if (rb is null)
@@ -71,29 +64,51 @@ internal static partial class PhysicsWorld
         else
         {
             LocalPose(rb, worldPos, worldRot, out Vector3 localPos, out Quaternion localRot);
-            RigidBodyShape shape;
-            if (IsIdentity(localPos, localRot)) shape = core;
-            else if (c.spareOffset is { RigidBody: null } offset && ReferenceEquals(offset.OriginalShape, core))
-            {
-                offset.Translation = localPos;
-                offset.Transformation = JMatrix.CreateFromQuaternion(localRot);
-                shape = offset;
-            }
-            else shape = new TransformedShape(core, localPos, JMatrix.CreateFromQuaternion(localRot));
-            rb.jitter!.AddShape(shape, MassInertiaUpdateMode.Preserve);
-            MarkMassDirty(rb);
-            c.jitterBody = rb.jitter;
-            c.ownsStaticBody = false;
-            c.onBodyObject = ReferenceEquals(rb.gameObject, c.gameObject);
-            c.shape = shape;
-            c.builtLocalPosition = localPos;
-            c.builtLocalRotation = localRot;
+            RigidBodyShape shape = IsIdentity(localPos, localRot)
+                ? core
+                : new TransformedShape(core, localPos, JMatrix.CreateFromQuaternion(localRot));
+            AttachToBody(c, rb, shape, localPos, localRot);
         }
+        Registered(c, dimensions);
+    }
 
+    private static void AttachToBody(Collider c, Rigidbody rb, RigidBodyShape shape, Vector3 localPos, Quaternion localRot)
+    {
+        rb.jitter!.AddShape(shape, MassInertiaUpdateMode.Preserve);
+        MarkMassDirty(rb);
+        c.jitterBody = rb.jitter;
+        c.ownsStaticBody = false;
+        c.onBodyObject = ReferenceEquals(rb.gameObject, c.gameObject);
+        c.shape = shape;
+        c.builtLocalPosition = localPos;
+        c.builtLocalRotation = localRot;
+        c.spareShape = null;
+        c.spareBody = null;
+    }
+
+    /// <summary>
+    /// A collider switched off and on again on the same body, unchanged, gets its old shape back:
+    /// toys switch colliders at every pick-up and drop, and a new shape each time would be garbage.
+    /// </summary>
+    private static bool TryReuseSpare(Collider c, Rigidbody rb, Vector3 dimensions, Vector3 worldPos, Quaternion worldRot)
+    {
+        if (c.spareShape is not { } spare || !ReferenceEquals(c.spareBody, rb) || c.spareDimensions != dimensions) return false;
+        LocalPose(rb, worldPos, worldRot, out Vector3 localPos, out Quaternion localRot);
+        // The pose is worked out from the body's moving pose, so it drifts by rounding: near enough is the same.
+        if (Vector3.DistanceSquared(localPos, c.spareLocalPosition) > 1e-10f || MathF.Abs(Quaternion.Dot(localRot, c.spareLocalRotation)) < 1f - 1e-6f) return false;
+        localPos = c.spareLocalPosition;
+        localRot = c.spareLocalRotation;
+        AttachToBody(c, rb, spare, localPos, localRot);
+        Registered(c, dimensions);
+        return true;
+    }
+
+    private static void Registered(Collider c, Vector3 dimensions)
+    {
         c.builtDimensions = dimensions;
-        c.seenChangeCount = t.changeCount;
+        c.seenChangeCount = c.transform.changeCount;
         c.seenMaterialVersion = c.material?.version ?? 0;
-        s_owners[c.shape.ShapeId] = c;
+        s_owners[c.shape!.ShapeId] = c;
         if (c.isTrigger) s_triggers.Add(c);
         if (c.ownsStaticBody || !c.onBodyObject)
         {
@@ -126,6 +141,11 @@ internal static partial class PhysicsWorld
             body.RemoveShape(c.shape, MassInertiaUpdateMode.Preserve);
             MarkMassDirty(rb);
             body.SetActivationState(true);
+            c.spareShape = c.shape;
+            c.spareBody = rb;
+            c.spareLocalPosition = c.builtLocalPosition;
+            c.spareLocalRotation = c.builtLocalRotation;
+            c.spareDimensions = c.builtDimensions;
         }
         ForgetShape(c);
     }
@@ -135,10 +155,6 @@ internal static partial class PhysicsWorld
     {
         if (c.shape is not null)
         {
-            // Kept for the next build of the same size: re-enabling a collider then allocates nothing.
-            c.spareOffset = c.shape as TransformedShape;
-            c.spareCore = c.spareOffset?.OriginalShape ?? c.shape;
-            c.spareDimensions = c.builtDimensions;
             s_owners.Remove(c.shape.ShapeId);
             s_triggers.Remove(c);
         }

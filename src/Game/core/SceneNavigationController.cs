@@ -66,6 +66,8 @@ public sealed class SceneNavigationController : Singleton<SceneNavigationControl
     public float lastLocationTimeSpent { get; private set; }
 
     private Action? _onGlideComplete;
+    private Action<Interactable, float>? _onDragAtEdge;
+    private Action<Interactable>? _onDragEnded;
 
     protected override void Awake()
     {
@@ -73,6 +75,31 @@ public sealed class SceneNavigationController : Singleton<SceneNavigationControl
         actualLocation = startingLocation;
         _onGlideComplete = ActualLocationEntered;
     }
+
+    protected override void OnEnable()
+    {
+        _onDragAtEdge ??= OnDragAtEdge;
+        _onDragEnded ??= OnDragEnded;
+        Interactable.dragAtEdge += _onDragAtEdge;
+        Interactable.dragEnded += _onDragEnded;
+    }
+
+    protected override void OnDisable()
+    {
+        Interactable.dragAtEdge -= _onDragAtEdge;
+        Interactable.dragEnded -= _onDragEnded;
+    }
+
+    /// <summary>A held object at a side edge scrolls the current location after a wait; back from the edge, it stops.</summary>
+    private void OnDragAtEdge(Interactable _, float side)
+    {
+        if (actualLocation is null) return;
+        if (side == 0f) actualLocation.InteractableExitFromScreenEdge();
+        else actualLocation.InteractableIsOnScreenEdge(side);
+    }
+
+    /// <summary>A drop in an edge zone must not leave the next drag scrolling at once.</summary>
+    private void OnDragEnded(Interactable _) => actualLocation?.InteractableExitFromScreenEdge();
 
     /// <summary>Begins a move to <paramref name="location"/>; called when a button's transition chain starts.</summary>
     public void NavigationMovementStart(LocationNavigationController? location, float transitionsDuration)

@@ -2,15 +2,15 @@ using Kidloom.Engine.Events;
 using Kidloom.Engine.Physics;
 using Kidloom.Engine.Platform;
 using Kidloom.Engine.Rendering;
-using Kidloom.Engine.Storage;
-using Kidloom.Engine.Tweening;
 using KidloomKit;
 
 /// <summary>
 /// Makes an object draggable with one finger. While dragged, its body is pulled towards a point
 /// just above the finger, its view is drawn on top of everything, and the receivers along the
 /// camera's line of sight through it are asked whether they would take it; the closest willing one
-/// gets the drop. Dropped elsewhere, it falls with a small throw.
+/// gets the drop. Dropped elsewhere, it falls with a small throw. The motion, the receiver search
+/// and the view's feedback are its own helpers; navigation and the first-drag hint listen to its
+/// drag events instead of being called from here.
 /// Expects the children "SurfaceCollider", "BetweenInteractablesCollider", "View", optionally
 /// "InteractionTarget", and "TouchDetector" (or "View/PhysicTouchDetectors/TouchDetector").
 /// </summary>
@@ -23,8 +23,7 @@ public sealed class Interactable : MonoBehaviour, IPointerClickHandler, IBeginDr
     public const float velocityStrength = 20f;
     public const string FirstPlayPreference = "IsFirstPlayNpc";
 
-    private const float PickUpSeconds = 0.2f;
-    private const int MaxReceiverHits = 10;
+    private const int MaxReceiverHits = InteractableReceiverSearch.MaxHits;
 
     private static PhysicsMaterial? s_draggingMaterial;
 
@@ -64,18 +63,42 @@ public sealed class Interactable : MonoBehaviour, IPointerClickHandler, IBeginDr
     public readonly List<ReceiverReaction> receiverReactions = new(MaxReceiverHits);
     private TouchEvent[] _touchReactions = Array.Empty<TouchEvent>();
 
-    private Tween? _scaleTween, _rotationTween, _movementTween;
-    private Vector3 _draggingVelocity;
-    private Vector2 _touchScreenPosition;
-    private readonly RaycastHit[] _newRaycastHits = new RaycastHit[MaxReceiverHits];
-    private static readonly RaycastHit[] s_emptyRaycastHits = new RaycastHit[MaxReceiverHits];
+    private readonly InteractableDragMotion _motion;
+    private readonly InteractableReceiverSearch _receivers;
+    private readonly InteractableViewFeedback _feedback;
     private PhysicsMaterial? _oldDraggingMaterial;
     private int _rigidbodyFrameCount;
     private int _frameCount;
     private Transform? _interactionTarget;
-    private readonly Comparison<ReceiverReaction> _byDistance;
 
-    public Interactable() => _byDistance = CompareReceiverDistance;
+    public Interactable()
+    {
+        _motion = new InteractableDragMotion(this);
+        _receivers = new InteractableReceiverSearch(this, receiverReactions);
+        _feedback = new InteractableViewFeedback(this);
+    }
+
+    /// <summary>Some interactable is being picked up: raised first, before it lifts or its touch reactions hear it.</summary>
+    public static event Action<Interactable>? dragBegan;
+
+    /// <summary>
+    /// A held interactable's finger is in a side edge zone of the screen, every fixed step it stays
+    /// there: -1 the left, 1 the right, 0 when it is back between them (navigation scrolls the room).
+    /// </summary>
+    public static event Action<Interactable, float>? dragAtEdge;
+
+    /// <summary>Some interactable was let go (or its drag was cancelled), after its receivers had their say.</summary>
+    public static event Action<Interactable>? dragEnded;
+
+    // The listeners of one run are the components of that run.
+    static Interactable() => Kidloom.Engine.Hosting.EngineLoop.AddResetHandler(static () =>
+    {
+        dragBegan = null;
+        dragAtEdge = null;
+        dragEnded = null;
+    });
+
+    internal void RaiseAtEdge(float side) => dragAtEdge?.Invoke(this, side);
 
     public IReadOnlyList<TouchEvent> touchReactions => _touchReactions;
     public Transform interactionTarget => _interactionTarget ?? view ?? transform;
@@ -133,12 +156,11 @@ public sealed class Interactable : MonoBehaviour, IPointerClickHandler, IBeginDr
     {
         // Toys of a neighbouring room, seen beside the current one in a wide window, stay where they are.
         if (isBusy || !CurrentLocation.Holds(this)) return;
-        PlayFirstDragHint();
+        dragBegan?.Invoke(this);
         isDragging = true;
-        _draggingVelocity = Vector3.Zero;
         // The body is driven only after two drag updates have set the finger position.
-        _touchScreenPosition = Vector2.Zero;
-        if (view is not null) SetViewLayer(view.gameObject, onTopLayer);
+        _motion.Begin();
+        _feedback.DrawOnTop(true);
         if (surfaceCollider is not null) surfaceCollider.sharedMaterial = s_draggingMaterial;
         if (betweenInteractablesCollider is not null) betweenInteractablesCollider.enabled = false;
         if (interactableRigidbody is not null)
@@ -150,17 +172,7 @@ public sealed class Interactable : MonoBehaviour, IPointerClickHandler, IBeginDr
         receiverReactions.Clear();
         _frameCount = 0;
         TouchDispatch.Dispatch(_touchReactions, TouchHook.TouchStarted, eventData);
-        KillDragAndDropTweeners();
-        if (view is not null) StartViewTweens(scaleOnDrag, rotationOnDrag);
-    }
-
-    private static void PlayFirstDragHint()
-    {
-        if (Preferences.GetInt(FirstPlayPreference, 0) != 0) return;
-        SoundKit? kit = GameManager.instance?.soundKit;
-        if (kit?.TorturialAudio is null || kit.TorturialAudio.isPlaying) return;
-        kit.PlayClip(SceneSound.instance?.YindaoNpc, kit.TorturialAudio);
-        Preferences.SetInt(FirstPlayPreference, 1);
+        _feedback.HoldPose();
     }
 
     public void OnDrag(PointerEventData eventData)
@@ -171,101 +183,14 @@ public sealed class Interactable : MonoBehaviour, IPointerClickHandler, IBeginDr
             CancelDrag(eventData);
             return;
         }
-        _touchScreenPosition = eventData.position + new Vector2(0f, Screen.height * 0.06f);
-        FindReceivers();
+        _motion.FollowFinger(eventData.position);
+        _receivers.Update();
         TouchDispatch.Dispatch(_touchReactions, TouchHook.Drag, eventData);
         _frameCount++;
     }
 
-    private void FindReceivers()
-    {
-        Array.Copy(s_emptyRaycastHits, _newRaycastHits, MaxReceiverHits);
-        Camera? cam = Camera.main;
-        int hits = 0;
-        if (cam is not null)
-        {
-            Vector3 origin = cam.transform.position;
-            Vector3 direction = Vectors.NormalizedOrZero(interactionTarget.position - origin);
-            hits = Physics.SphereCastNonAlloc(new Ray(origin, direction), interactionRadius, _newRaycastHits, 20f, layerMaskForReceiversRaycast);
-        }
-
-        for (int i = receiverReactions.Count - 1; i >= 0; i--)
-        {
-            ReceiverReaction r = receiverReactions[i];
-            if (IsHit(r, hits)) continue;
-            r.OnDragExit(this);
-            r.SetInteractableToReact(null);
-        }
-
-        receiverReactions.Clear();
-        for (int i = 0; i < hits; i++)
-        {
-            Collider? c = _newRaycastHits[i].collider;
-            if (c is null) continue;
-            if (c.transform.parent == transform) continue;
-            ReceiverReaction? reaction = c.GetComponent<ReceiverReaction>();
-            if (reaction is not null) receiverReactions.Add(reaction);
-        }
-        receiverReactions.Sort(_byDistance);
-        for (int i = 0; i < receiverReactions.Count; i++)
-        {
-            ReceiverReaction r = receiverReactions[i];
-            if (r.CheckReactionConditions(this)) r.SetInteractableToReact(this);
-        }
-    }
-
-    private bool IsHit(ReceiverReaction r, int hits)
-    {
-        for (int i = 0; i < hits; i++)
-        {
-            if (_newRaycastHits[i].collider is { } c && ReferenceEquals(c.gameObject, r.gameObject)) return true;
-        }
-        return false;
-    }
-
-    private int CompareReceiverDistance(ReceiverReaction a, ReceiverReaction b)
-    {
-        Vector3 p = interactionTarget.position;
-        return Vector3.DistanceSquared(p, a.transform.position).CompareTo(Vector3.DistanceSquared(p, b.transform.position));
-    }
-
     /// <summary>The world point the body is pulled towards: under the finger, kept off the screen edges, at a comfortable depth.</summary>
-    public Vector3 GetDragDestination()
-    {
-        Camera? cam = Camera.main;
-        if (cam is null) return transform.position;
-        float d = Vector3.Distance(cam.transform.position, transform.position + new Vector3(0f, 7f, 0f));
-        Ray ray = cam.ScreenPointToRay(_touchScreenPosition);
-        Vector3 screen = cam.WorldToScreenPoint(ray.GetPoint(d));
-        float x = screen.X;
-        LocationNavigationController? location = SceneNavigationController.exists ? SceneNavigationController.instance!.actualLocation : null;
-        if (x < Screen.width * 0.1f)
-        {
-            x = Screen.width * 0.1f;
-            location?.InteractableIsOnScreenEdge(-1f);
-        }
-        else if (x > Screen.width * 0.9f)
-        {
-            x = Screen.width * 0.9f;
-            location?.InteractableIsOnScreenEdge(1f);
-        }
-        else
-        {
-            location?.InteractableExitFromScreenEdge();
-        }
-        float y = Mathf.Clamp(screen.Y, 0f, Screen.height * 0.9f);
-        float depth = Mathf.Clamp(screen.Z, 8f, 11.5f);
-        Vector3 destination = cam.ScreenToWorldPoint(new Vector3(x, y, depth)) + deltaOnDrag;
-        return location is null ? destination : KeepInside(location.heldObjectBounds, destination);
-    }
-
-    /// <summary>Keeps a drag destination between the room's walls (and in front of its back wall).</summary>
-    private static Vector3 KeepInside(Bounds room, Vector3 p)
-    {
-        if (room.size.X <= 0f) return p;
-        Vector3 min = room.min, max = room.max;
-        return new Vector3(Mathf.Clamp(p.X, min.X, max.X), p.Y, Mathf.Clamp(p.Z, min.Z, max.Z));
-    }
+    public Vector3 GetDragDestination() => _motion.Destination();
 
     protected override void FixedUpdate()
     {
@@ -276,28 +201,8 @@ public sealed class Interactable : MonoBehaviour, IPointerClickHandler, IBeginDr
             return;
         }
         if (_frameCount < 2 || interactableRigidbody is null) return;
-        _draggingVelocity = KeepAboveSurfaces((GetDragDestination() - interactableRigidbody.position) * velocityStrength);
-        interactableRigidbody.velocity = _draggingVelocity;
-        bool captured = false;
-        for (int i = 0; i < receiverReactions.Count; i++)
-        {
-            if (receiverReactions[i].OnDragOver(this, captured)) captured = true;
-        }
-    }
-
-    /// <summary>
-    /// A finger pressing a held toy down onto a table top would push it through the thin top within
-    /// one step; the step's fall is cut short where the top under the toy begins.
-    /// </summary>
-    private Vector3 KeepAboveSurfaces(Vector3 velocity)
-    {
-        if (velocity.Y >= 0f || surfaceCollider is null) return velocity;
-        float dt = Time.fixedDeltaTime;
-        Bounds b = surfaceCollider.bounds;
-        float fall = -velocity.Y * dt;
-        if (!Physics.Raycast(b.center, Vectors.Down, out RaycastHit hit, b.extents.Y + fall, 1 << surfaceLayer)) return velocity;
-        float room = MathF.Max(0f, hit.distance - b.extents.Y);
-        return room >= fall ? velocity : new Vector3(velocity.X, -room / dt, velocity.Z);
+        _motion.Pull(interactableRigidbody);
+        _receivers.DragOver();
     }
 
     public void OnEndDrag(PointerEventData eventData) => EndDrag(eventData);
@@ -309,63 +214,25 @@ public sealed class Interactable : MonoBehaviour, IPointerClickHandler, IBeginDr
     {
         if (isBusy || !isDragging) return;
         isDragging = false;
-        if (view is not null) SetViewLayer(view.gameObject, oldLayer);
+        _feedback.DrawOnTop(false);
         if (surfaceCollider is not null) surfaceCollider.sharedMaterial = _oldDraggingMaterial;
         if (betweenInteractablesCollider is not null) betweenInteractablesCollider.enabled = true;
         TouchDispatch.Dispatch(_touchReactions, TouchHook.TouchWillEnd, null);
 
         if (interactableRigidbody is not null) interactableRigidbody.useGravity = true;
         SoundKit.Play(onDropClip ?? SceneSound.instance?.OnDrop);
-        if (interactableRigidbody is not null)
-        {
-            interactableRigidbody.velocity = _frameCount < 5
-                ? Vector3.Zero
-                : interactableRigidbody.velocity * 0.05f + transform.forward * 2f;
-        }
-
-        bool taken = false;
-        for (int i = 0; i < receiverReactions.Count; i++)
-        {
-            ReceiverReaction r = receiverReactions[i];
-            if (!taken && r.OnDropOver(this))
-            {
-                taken = true;
-                continue;
-            }
-            r.OnDragExit(this);
-        }
-        for (int i = 0; i < receiverReactions.Count; i++) receiverReactions[i].SetInteractableToReact(null);
-        receiverReactions.Clear();
+        _motion.Release(interactableRigidbody, _frameCount);
+        _receivers.Drop();
 
         TouchDispatch.Dispatch(_touchReactions, TouchHook.TouchEnded, null);
-        KillDragAndDropTweeners();
-        Vector3 dropRotation = rotationOnDrop;
-        if (randomRotation) dropRotation.Y = Random.Range(-rotationOnDrop.Y, rotationOnDrop.Y);
-        if (!isBusy && view is not null) StartViewTweens(scaleOnDrop, dropRotation);
-        _draggingVelocity = Vector3.Zero;
+        _feedback.DropPose(isBusy);
         _rigidbodyFrameCount = 0;
-        _touchScreenPosition = Vector2.Zero;
-
-        // A drop in an edge zone must not leave the next drag scrolling at once.
-        if (SceneNavigationController.exists) SceneNavigationController.instance!.actualLocation?.InteractableExitFromScreenEdge();
-    }
-
-    private void StartViewTweens(Vector3 scale, Vector3 rotation)
-    {
-        Transform v = view!;
-        _scaleTween = v.TweenScale(scale, PickUpSeconds).SetEase(Ease.OutQuad);
-        _rotationTween = v.TweenLocalRotate(rotation, PickUpSeconds).SetEase(Ease.OutQuad);
-        _movementTween = v.TweenLocalMove(Vector3.Zero, PickUpSeconds).SetEase(Ease.OutQuad);
+        // Listeners hear it last: a drop in an edge zone must not leave the next drag scrolling at once.
+        dragEnded?.Invoke(this);
     }
 
     /// <summary>Stops this interactable's own three view tweens where they are; other tweens on the view are left alone.</summary>
-    public void KillDragAndDropTweeners()
-    {
-        _scaleTween?.Kill();
-        _rotationTween?.Kill();
-        _movementTween?.Kill();
-        _scaleTween = _rotationTween = _movementTween = null;
-    }
+    public void KillDragAndDropTweeners() => _feedback.KillTweens();
 
     /// <summary>
     /// Sets <paramref name="obj"/> and its subtree to <paramref name="newLayer"/>, leaving touch

@@ -58,7 +58,7 @@ public static class InteractableBuilder
     /// <summary>The blob under an interactable's root (at its feet), <paramref name="width"/> by <paramref name="depth"/>; hidden until it rests on a surface.</summary>
     public static ObjectShadowController AddShadow(GameObject root, Vector3 localPosition, float width, float depth)
     {
-        GameObject blob = Parts.Shadow(root.transform, localPosition, width, depth);
+        GameObject blob = Parts.Shadow(root.transform, localPosition, width, depth, underObject: true);
         ObjectShadowController shadow = root.AddComponent<ObjectShadowController>();
         shadow.shadowTransform = blob.transform;
         shadow.shadowScale = blob.transform.localScale;

@@ -21,16 +21,7 @@ public static class BathroomRoom
             .Cylinder(new Vector3(-1.1f, 0.08f, -0.45f), 0.1f, 0.16f, Palette.Sunny).Cylinder(new Vector3(1.1f, 0.08f, -0.45f), 0.1f, 0.16f, Palette.Sunny)
             .Place("Bathtub", r, new Vector3(-1.6f, 0f, 1.4f));
         Surfaces.Add(r, new Vector3(-1.6f, 0.85f, 1.4f), new Vector2(2.4f, 0.95f));
-        new Prop()
-            .Box(new Vector3(0f, 0.06f, 0f), new Vector3(1.5f, 0.12f, 1.3f), Palette.White, 0.06f)
-            .Box(new Vector3(0f, 0.14f, 0f), new Vector3(1.3f, 0.04f, 1.1f), water, 0.02f)
-            .Cylinder(new Vector3(0.4f, 1.6f, 0.55f), 0.04f, 3.0f, chrome)
-            .Cylinder(new Vector3(0.2f, 3.05f, 0.55f), 0.04f, 0.4f, chrome, new Vector3(0f, 0f, 90f))
-            .Frustum(new Vector3(0f, 2.95f, 0.55f), 0.22f, 0.08f, 0.18f, chrome)
-            .Box(new Vector3(-0.72f, 1.6f, 0f), new Vector3(0.06f, 3.0f, 1.3f), Palette.Hex(0xCFEFFF), 0.03f)
-            .Box(new Vector3(0f, 1.7f, 0.66f), new Vector3(1.5f, 3.2f, 0.04f), Palette.Mint, 0.02f)
-            .Box(new Vector3(-0.2f, 2.2f, 0.6f), new Vector3(0.4f, 0.3f, 0.1f), Palette.Coral, 0.05f)
-            .Place("Shower", r, new Vector3(2.4f, 0f, 2.8f));
+        Machines.Shower(r, new Vector3(2.4f, 0f, 2.8f));
         new Prop()
             .Cylinder(new Vector3(0f, 0.4f, 0f), 0.15f, 0.8f, Palette.White)
             .Box(new Vector3(0f, 0.9f, 0f), new Vector3(1.0f, 0.22f, 0.6f), Palette.White, 0.1f)
@@ -54,5 +45,18 @@ public static class BathroomRoom
         new Prop().Frustum(new Vector3(0f, 0.35f, 0f), 0.35f, 0.42f, 0.7f, Palette.Peach).Ball(new Vector3(0.05f, 0.72f, 0f), 0.3f, Palette.Sky, new Vector3(1.1f, 0.5f, 1f))
             .Place("LaundryBasket", r, new Vector3(-4.4f, 0f, -1.2f));
         Toys.Duck("BathDuck", r, new Vector3(-1.2f, 0.95f, 1.3f), -25f, 0.5f);
+        Answers(c);
+    }
+
+    /// <summary>What answers a tap in this room.</summary>
+    private static void Answers(RoomContext c)
+    {
+        // Water from the bath, the shower and the sink; the cabinet, the towels and the basket answer too.
+        Gadgets.WaterTap(RoomAnswers.Find(c, "Bathtub"), new Vector3(1.0f, 1.5f, 0.45f), new Vector3(0.6f, 0.45f, 0f), new Vector3(2.8f, 0.9f, 1.3f), c.sounds);
+        Gadgets.WaterTap(RoomAnswers.Find(c, "Shower"), new Vector3(0f, 2.85f, 0.55f), new Vector3(0f, 1.6f, 0.3f), new Vector3(1.5f, 3.2f, 0.7f), c.sounds);
+        Gadgets.WaterTap(RoomAnswers.Find(c, "Sink"), new Vector3(0f, 1.25f, 0.12f), new Vector3(0f, 0.6f, 0f), new Vector3(1.0f, 1.2f, 0.7f), c.sounds);
+        RoomAnswers.Squash(c, "BathCabinet", c.sounds.doorOpen, new Vector3(0f, 0.55f, 0f), new Vector3(1.3f, 1.1f, 0.7f));
+        RoomAnswers.Wobble(c, "TowelRail", c.sounds.OnDrag, 5f);
+        RoomAnswers.Squash(c, "LaundryBasket", c.sounds.OnDrop);
     }
 }

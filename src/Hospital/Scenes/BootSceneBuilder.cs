@@ -25,6 +25,7 @@ public static class BootSceneBuilder
         manager.soundKit = BuildSoundKit(managerObject.transform);
         manager.languageKit = managerObject.AddComponent<LanguageKit>();
         manager.analyticsKit = managerObject.AddComponent<AnalyticsKit>();
+        managerObject.AddComponent<FirstDragHint>();
         manager.firstSceneName = gameSceneName;
 
         var userInterface = new GameObject("UserInterface");

@@ -95,4 +95,13 @@ public static class RoomSounds
         for (int i = 0; i < 3; i++) Ding(b, i * 0.16f, 2100f, 0.5f, 0.5f, 0.6f);
         return Finish(b, fadeOut: 0.05f);
     }
+
+    /// <summary>The hand dryer: a soft fan whirring up, a warm rush of air, and a gentle wind-down.</summary>
+    public static AudioClip HandDryer()
+    {
+        var b = new SynthBuffer(2.2f);
+        Motor(b, 0f, 1.7f, 95f, new Sweep(0.6f, 1f, 0.3f), 500f, 0.45f, Waveform.Triangle, attack: 0.3f, release: 0.4f, wobbleHz: 9f, wobble: 0.05f);
+        Noise(b, 0.15f, 1.5f, new Envelope(0.3f, 0.2f, 0.8f, 0.45f), FilterMode.LowPass, new Sweep(900f, 2600f, 0.5f), 0.7f, 191u);
+        return Finish(b, fadeOut: 0.3f);
+    }
 }

@@ -118,38 +118,56 @@ public class HierarchyAndShapeTests
         Assert.True(Physics.CheckSphere(new Vector3(0f, 5f, 1.2f), 0.1f, ~0));
     }
 
+    public static TheoryData<string> WhileOff => new()
+    {
+        // what changes while the body's collider is off: nothing (its old shape comes back), or its size or place
+        "nothing",
+        "size",
+        "center",
+    };
+
     [Theory]
-    [InlineData(0f)]
-    [InlineData(0.4f)]
-    public void A_body_collider_switched_off_and_on_again_takes_part_again_without_allocating(float offset)
+    [MemberData(nameof(WhileOff))]
+    public void A_body_collider_switched_off_and_on_again_collides_as_it_now_is_and_unchanged_costs_nothing(string change)
     {
         using var world = new TestWorld(frameStep: 0.02f);
-        Rigidbody crate = Crate("Crate", new Vector3(0f, 5f, 0f), Vector3.One);
-        crate.useGravity = false;
-        var side = new GameObject("Side");
-        side.transform.SetParent(crate.transform, false);
-        side.transform.localPosition = new Vector3(offset, 0f, 0f);
-        BoxCollider box = side.AddComponent<BoxCollider>();
-        box.size = new Vector3(0.5f);
-        world.Step(2);
-        // Once first, so the code that does it has run before counting.
-        box.enabled = false;
+        Floor();
+        Rigidbody crate = Crate("Crate", new Vector3(0f, 0.5f, 0f), Vector3.One);
+        var bumperObject = new GameObject("Bumper");
+        bumperObject.transform.SetParent(crate.transform, false);
+        BoxCollider bumper = bumperObject.AddComponent<BoxCollider>();
+        bumper.size = new Vector3(0.5f);
+        bumper.center = new Vector3(0f, 0.75f, 0f);
+        world.Step(5);
+        // A first round trip, so the switching code has run before counting.
+        bumper.enabled = false;
         world.Step();
-        box.enabled = true;
+        bumper.enabled = true;
         world.Step();
 
         long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 20; i++)
+        for (int i = 0; i < 10; i++)
         {
-            box.enabled = false;
+            bumper.enabled = false;
             world.Step();
-            box.enabled = true;
+            bumper.enabled = true;
             world.Step();
         }
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.True(Physics.CheckSphere(new Vector3(offset, 5f, 0f), 0.05f, ~0), "the collider is back in the world where it was");
         Assert.Equal(0, allocated);
+
+        bumper.enabled = false;
+        world.Step();
+        if (change == "size") bumper.size = new Vector3(0.5f, 2f, 0.5f);
+        if (change == "center") bumper.center = new Vector3(1.5f, 0.75f, 0f);
+        bumper.enabled = true;
+        world.Step();
+        // The bumper stands 0.5 to 1 above the crate's middle; made taller it reaches 1.75.
+        Vector3 top = crate.transform.position + new Vector3(0f, 0.9f, 0f);
+        Vector3 aside = crate.transform.position + new Vector3(1.5f, 0.75f, 0f);
+        Assert.Equal(change != "center", Physics.CheckSphere(top, 0.05f, ~0));
+        Assert.Equal(change == "size", Physics.CheckSphere(top + new Vector3(0f, 0.6f, 0f), 0.05f, ~0));
+        Assert.Equal(change == "center", Physics.CheckSphere(aside, 0.05f, ~0));
     }
 
     [Fact]

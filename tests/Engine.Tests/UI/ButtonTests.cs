@@ -8,45 +8,31 @@ namespace Kidloom.Engine.Tests.UI;
 
 public class ButtonTests
 {
-    /// <summary>
-    /// Presses and releases at a point the way the pointer module does: raycast, then down, up and
-    /// click sent to the nearest handler above the hit.
-    /// </summary>
-    private static void Tap(GraphicRaycaster raycaster, Vector2 point, Action? whileHeld = null)
-    {
-        var hits = new List<RaycastResult>();
-        raycaster.Raycast(point, hits);
-        var data = new PointerEventData { position = point, pressPosition = point, button = PointerButton.Left, eligibleForClick = true };
-        if (hits.Count == 0) return;
-        data.pointerCurrentRaycast = data.pointerPressRaycast = hits[0];
-        GameObject? pressed = hits[0].gameObject!.GetComponentInParent<IPointerDownHandler>() is Component c ? c.gameObject : null;
-        (pressed?.GetComponent<IPointerDownHandler>())?.OnPointerDown(data);
-        whileHeld?.Invoke();
-        (pressed?.GetComponent<IPointerUpHandler>())?.OnPointerUp(data);
-        (pressed?.GetComponent<IPointerClickHandler>())?.OnPointerClick(data);
-    }
-
-    private static (Button button, Image image, GraphicRaycaster raycaster) MakeButton(TestWorld world)
+    private static (Button button, Image image) MakeButton(TestWorld world)
     {
         Canvas canvas = UiFixture.Canvas();
         Image image = UiFixture.Image("Play", canvas, Vector2.Zero, new(200, 100));
         UiFixture.Image("Icon", image, Vector2.Zero, new(50, 50));
         Button button = image.gameObject.AddComponent<Button>();
-        return (button, image, canvas.GetComponent<GraphicRaycaster>()!);
+        new GameObject("EventSystem").AddComponent<EventSystem>();
+        return (button, image);
     }
 
     [Fact]
     public void A_tap_on_the_button_or_its_icon_clicks_once_and_tints_while_held()
     {
         using var world = new TestWorld();
-        (Button button, Image image, GraphicRaycaster raycaster) = MakeButton(world);
+        (Button button, Image image) = MakeButton(world);
         int clicks = 0;
         button.onClick.AddListener(() => clicks++);
         Color heldTint = default;
 
-        Tap(raycaster, new Vector2(640, 360), () => heldTint = image.tint); // on the icon
-        Tap(raycaster, new Vector2(720, 360)); // on the button's edge
-        Tap(raycaster, new Vector2(900, 360)); // beside it
+        var finger = new Finger(world);
+        finger.MoveTo(640, 360).Press(); // on the icon
+        heldTint = image.tint;
+        finger.Release();
+        finger.Tap(720, 360); // on the button's edge
+        finger.Tap(900, 360); // beside it
 
         Assert.Equal(2, clicks);
         Assert.Equal(button.pressedColor, heldTint);
@@ -57,22 +43,23 @@ public class ButtonTests
     public void Buttons_do_nothing_when_not_interactable_or_under_a_non_interactable_group()
     {
         using var world = new TestWorld();
-        (Button button, Image image, GraphicRaycaster raycaster) = MakeButton(world);
+        (Button button, Image image) = MakeButton(world);
         int clicks = 0;
         button.onClick.AddListener(() => clicks++);
+        var finger = new Finger(world);
 
         button.interactable = false;
-        Tap(raycaster, new Vector2(640, 360));
+        finger.Tap(640, 360);
         Assert.Equal(button.disabledColor, image.tint);
 
         button.interactable = true;
         CanvasGroup group = image.transform.parent!.gameObject.AddComponent<CanvasGroup>();
         group.interactable = false;
-        Tap(raycaster, new Vector2(640, 360));
+        finger.Tap(640, 360);
         Assert.Equal(0, clicks);
 
         group.interactable = true;
-        Tap(raycaster, new Vector2(640, 360));
+        finger.Tap(640, 360);
         Assert.Equal(1, clicks);
     }
 
@@ -123,8 +110,7 @@ public class ButtonTests
     public void A_button_is_clicked_through_the_pointer_module_only_when_released_on_it()
     {
         using var world = new TestWorld();
-        new GameObject("EventSystem").AddComponent<EventSystem>();
-        (Button button, Image image, GraphicRaycaster _) = MakeButton(world);
+        (Button button, Image image) = MakeButton(world);
         int clicks = 0;
         button.onClick.AddListener(() => clicks++);
         world.Step();

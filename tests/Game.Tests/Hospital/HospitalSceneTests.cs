@@ -8,6 +8,7 @@ using Kidloom.Engine.Tools;
 using Kidloom.Hospital;
 using Kidloom.Hospital.Building;
 using Kidloom.Hospital.Scenes;
+using Kidloom.Hospital.Sounds;
 using Kidloom.Tests;
 
 namespace Kidloom.Game.Tests.Hospital;
@@ -246,6 +247,59 @@ public class HospitalSceneTests
         Transform book = SceneManager.FindByPath("Hospital/Lobby/Interactables/Book3", includeInactive: false)!.transform;
         // It stands on the table top, at height 1.
         Assert.InRange(book.position.Y, 0.9f, 1.1f);
+    }
+
+    private sealed class TouchRecorder : ITraceSink
+    {
+        public readonly List<string> lines = new();
+
+        public void Write(string kind, string? key1, string? value1, string? key2, string? value2, string? key3, string? value3)
+        {
+            if (kind is "effect" or "sound") lines.Add(kind + " " + value1);
+        }
+    }
+
+    [Fact]
+    public void The_touch_script_sparkles_a_tapped_toy_and_the_duck_loses_its_shadow_when_lifted_and_finds_it_on_the_table()
+    {
+        using var world = new TestWorld();
+        var trace = new TouchRecorder();
+        Trace.sink = trace;
+        try
+        {
+            Boot(world);
+            ScriptRunner runner = ScriptRunner.FromFile(RepositoryFiles.Script("touch.txt"), quitWhenDone: false);
+            runner.Attach(world.host.session);
+            Interactable? duck = null;
+            bool liftedWithoutShadow = false, liftedWithShadow = false;
+            for (int frame = 0; frame < 60 * 30 && !runner.finished; frame++)
+            {
+                world.Step();
+                duck ??= SceneManager.FindByPath("Hospital/Lobby/Interactables/Duck", includeInactive: false)?.GetComponent<Interactable>();
+                if (duck is null || !duck.isDragging) continue;
+                bool shown = duck.GetComponent<ObjectShadowController>()!.shadowTransform!.gameObject.activeSelf;
+                liftedWithoutShadow |= !shown;
+                liftedWithShadow |= shown;
+            }
+            Assert.True(runner.finished, "the script ends");
+            Assert.Equal(0, world.host.session.End());
+
+            Assert.True(liftedWithoutShadow && !liftedWithShadow, "no shadow while the duck is held");
+            ObjectShadowController shadow = duck!.GetComponent<ObjectShadowController>()!;
+            Assert.True(shadow.isShowingShadow && shadow.shadowTransform!.localScale == shadow.shadowScale, "the shadow is back under the duck");
+            Assert.Same(SceneNavigationController.instance!.actualLocation!.interactablesGroup, duck.transform.parent);
+            Assert.InRange(duck.transform.position.Y, 0.9f, 1.1f);
+        }
+        finally
+        {
+            Trace.sink = null;
+        }
+        int tap = trace.lines.IndexOf("effect tap");
+        int stored = trace.lines.IndexOf("sound " + SoundLibrary.ToyStored);
+        Assert.True(tap >= 0 && trace.lines[tap + 1] == "sound OnTapSound", string.Join(", ", trace.lines));
+        Assert.True(stored > tap, string.Join(", ", trace.lines));
+        Assert.Contains("sound " + SoundLibrary.ToyReleased, trace.lines.Skip(stored));
+        Assert.Contains("sound " + SoundLibrary.Squeak, trace.lines.Skip(stored));
     }
 
     [Fact]

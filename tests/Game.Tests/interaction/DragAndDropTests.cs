@@ -115,6 +115,31 @@ public class DragAndDropTests
         Assert.False(s.room.isInteractableOnEdge);
     }
 
+    [Fact]
+    public void A_drag_tells_its_listeners_it_began_where_the_edge_is_and_that_it_ended()
+    {
+        using var world = new TestWorld();
+        Interactable? book = null;
+        InteractionScene s = InteractionScene.Load(world, scene => book = scene.Book("Book", s_bookSpot));
+        var heard = new List<string>();
+        Interactable.dragBegan += it => heard.Add("began " + it.name);
+        Interactable.dragAtEdge += (it, side) =>
+        {
+            if (heard[^1] != "edge " + side) heard.Add("edge " + side);
+        };
+        Interactable.dragEnded += it => heard.Add("ended " + it.name);
+
+        var finger = new Finger(world);
+        finger.Press(s.ScreenOf(book!.transform.position));
+        finger.MoveTo(new Vector2(0.99f * Screen.width, 0.3f * Screen.height), 20);
+        finger.Hold(10);
+        finger.MoveTo(new Vector2(0.5f * Screen.width, 0.3f * Screen.height), 10);
+        finger.Hold(10);
+        finger.Release();
+
+        Assert.Equal(new[] { "began Book", "edge 0", "edge 1", "edge 0", "ended Book" }, heard);
+    }
+
     [Theory]
     [InlineData(-3.5f, 8f)]
     [InlineData(14f, 11.5f)]

@@ -61,6 +61,7 @@ internal sealed class InteractionScene
         var managerObject = new GameObject("GameManager");
         manager = managerObject.AddComponent<GameManager>();
         manager.soundKit = new GameObject("SoundKit").AddComponent<SoundKit>();
+        managerObject.AddComponent<FirstDragHint>();
 
         camera = PlainRoomBuilder.BuildCameras();
         var delegateObject = new GameObject("GameDelegate");

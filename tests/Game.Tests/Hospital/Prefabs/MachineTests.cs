@@ -25,6 +25,9 @@ public class MachineTests
         { "Television", p => Kidloom.Hospital.Prefabs.Machines.Television(p, Vector3.Zero), ["Screen"] },
         { "Mobile", p => Kidloom.Hospital.Prefabs.Machines.Mobile(p, Vector3.Zero), ["Rotor"] },
         { "Elevator", p => Kidloom.Hospital.Prefabs.Machines.Elevator(p, Vector3.Zero), ["ElevatorDoors/LeftDoor", "ElevatorDoors/RightDoor"] },
+        { "Toilet", p => Kidloom.Hospital.Prefabs.Machines.Toilet(p, Vector3.Zero), ["Seat", "FlushButton"] },
+        { "SurgeryLamp", p => Kidloom.Hospital.Prefabs.Machines.SurgeryLamp(p, Vector3.Zero), ["Head"] },
+        { "Shower", p => Kidloom.Hospital.Prefabs.Machines.Shower(p, Vector3.Zero), ["ShowerHead", "Tap"] },
         { "Ambulance", p => Vehicles.Ambulance(p, Vector3.Zero), ["Beacon", "WheelBack", "WheelFront"] },
     };
 
