@@ -33,39 +33,18 @@ public sealed class InteractionDragBenchmark : IBenchmark
     public void Run(BenchReport report)
     {
         using var host = new HeadlessHost();
-        Camera? camera = null;
+        BenchRoom? r = null;
         Interactable? book = null;
-        LocationNavigationController? room = null;
         SceneManager.RegisterScene(SceneName, () =>
         {
-            InteractionLayers.ApplyCollisionMatrix();
-            new GameObject("EventSystem").AddComponent<EventSystem>();
-            GameManager manager = new GameObject("GameManager").AddComponent<GameManager>();
-            manager.soundKit = new GameObject("SoundKit").AddComponent<SoundKit>();
-            camera = PlainRoomBuilder.BuildCameras();
-            GameDelegate gameDelegate = new GameObject("GameDelegate").AddComponent<GameDelegate>();
-            PhysicsRaycaster touch = camera.gameObject.AddComponent<PhysicsRaycaster>();
-            touch.eventMask = InteractionLayers.TouchMask;
-            gameDelegate.touchRaycaster = touch;
-            gameDelegate.touchRaycaster2D = camera.gameObject.AddComponent<Physics2DRaycaster>();
-
-            var roomObject = new GameObject("Room");
-            Transform loose = new GameObject(ChildNames.Interactables).transform;
-            loose.SetParent(roomObject.transform, false);
-            InteractableBuilder.AddBox(roomObject.transform, "Floor", InteractionLayers.Surfaces, new Vector3(30f, 10f, 30f), false, new Vector3(0f, -5f, 0f));
-            room = roomObject.AddComponent<LocationNavigationController>();
-            room.visibleLocations = new[] { room };
-            var nav = new GameObject("SceneNavigationController").AddComponent<SceneNavigationController>();
-            nav.cameraTransform = camera.transform;
-            nav.startingLocation = room;
-            SceneSoundCatalogue.Fill(new GameObject("SceneSound").AddComponent<SceneSound>());
-
+            r = BenchRoom.Build();
+            Transform roomObject = r.room.transform, loose = r.loose;
             for (int row = 0; row < Rows; row++)
             {
                 for (int column = 0; column < Columns; column++)
                 {
                     var furniture = new GameObject($"Storage{row}_{column}");
-                    furniture.transform.SetParent(roomObject.transform, false);
+                    furniture.transform.SetParent(roomObject, false);
                     furniture.transform.localPosition = new Vector3((column - (Columns - 1) * 0.5f) * 1.5f, row * 1.3f - 0.2f, 6f);
                     ReceiverStorage storage = StorageBuilder.Make(furniture.transform, new Vector3(0f, 0.6f, 0f), new Vector3(1.3f, 1.1f, 1f), new Vector3(1.2f, 1f, 0.9f), pullThroughDetector: (row + column) % 3 == 0);
                     storage.storageType = (row + column) % 2 == 0 ? StorableType.Generic : StorableType.LabTube;
@@ -78,13 +57,10 @@ public sealed class InteractionDragBenchmark : IBenchmark
             PlayThings.Block("Block", loose, new Vector3(2.5f, 0f, -0.5f), Palette.Mint);
         });
         SceneManager.LoadScene(SceneName);
-        host.Step(2);
-        SceneNavigationController.instance!.ShowStartingLocation(room);
-        SceneNavigationController.instance.ActualLocationEntered();
-        GameManager.instance!.SetGameState(GameState.Playing);
-        host.Step();
+        r!.Enter(host);
+        Camera camera = r.camera;
 
-        Vector3 start = camera!.WorldToScreenPoint(book!.transform.position);
+        Vector3 start = camera.WorldToScreenPoint(book!.transform.position);
         Input.FeedPointer(new Vector2(start.X, start.Y));
         Input.FeedButton(0, true);
         host.Step();

@@ -18,5 +18,7 @@ public static class HospitalScenes
         SceneManager.RegisterScene(GameSceneBuilder.SceneName, GameSceneBuilder.Build);
         SceneManager.RegisterScene(UiShowcaseBuilder.SceneName, UiShowcaseBuilder.Build);
         SceneManager.RegisterScene(PlayCornerBuilder.SceneName, PlayCornerBuilder.Build);
+        SceneManager.RegisterScene(CharacterShowcaseBuilder.SceneName, CharacterShowcaseBuilder.Build);
+        SceneManager.RegisterScene(EffectsShowcaseBuilder.SceneName, EffectsShowcaseBuilder.Build);
     }
 }

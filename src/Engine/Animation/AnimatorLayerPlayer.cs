@@ -109,7 +109,11 @@ internal sealed class AnimatorLayerPlayer
                 CallExit(fading, _previousTime);
             }
         }
-        if (_previous is null && _current == state && _requested is null) TryTransitions(state, before, _currentTime);
+        if (_current != state || _requested is not null) return;
+        // Any-state transitions may cut into a cross-fade (a posture asked for mid-fade is not lost);
+        // a state's own transitions wait for the fade to end.
+        if (_previous is null) TryTransitions(state, before, _currentTime);
+        else TryAnyStateTransitions(state, before, _currentTime);
     }
 
     /// <summary>Samples the layer into the pose.</summary>
@@ -129,15 +133,21 @@ internal sealed class AnimatorLayerPlayer
         pose.EndLayer(fade, fading, _layerIndex == 0 ? 1f : Mathf.Clamp01(weight));
     }
 
-    private void TryTransitions(AnimatorState state, float before, float now)
+    private bool TryAnyStateTransitions(AnimatorState state, float before, float now)
     {
         IReadOnlyList<AnimatorStateTransition> any = _layer.anyStateTransitions;
         for (int i = 0; i < any.Count; i++)
         {
             AnimatorStateTransition t = any[i];
             if (t.destinationState == state && !t.canTransitionToSelf) continue;
-            if (Fire(t, state, before, now)) return;
+            if (Fire(t, state, before, now)) return true;
         }
+        return false;
+    }
+
+    private void TryTransitions(AnimatorState state, float before, float now)
+    {
+        if (TryAnyStateTransitions(state, before, now)) return;
         IReadOnlyList<AnimatorStateTransition> own = state.transitions;
         for (int i = 0; i < own.Count; i++)
         {

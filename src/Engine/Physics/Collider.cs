@@ -24,6 +24,11 @@ public abstract class Collider : Component
 
     /// <summary>The Jitter shape as added to its body (possibly wrapped in an offset), or null when not in the world.</summary>
     internal RigidBodyShape? shape;
+    /// <summary>The shape last taken off its body, kept so switching the collider back on unchanged reuses it instead of making a new one.</summary>
+    internal RigidBodyShape? spareShape;
+    internal Rigidbody? spareBody;
+    internal Vector3 spareLocalPosition, spareDimensions;
+    internal Quaternion spareLocalRotation;
     /// <summary>The body this collider's shape sits on: its own static body, or its rigidbody's.</summary>
     internal JRigidBody? jitterBody;
     internal bool ownsStaticBody;

@@ -34,6 +34,7 @@ internal static partial class PhysicsWorld
         Transform t = c.transform;
         Vector3 dimensions = c.ScaledDimensions(t.lossyScale);
         WorldPose(c, out Vector3 worldPos, out Quaternion worldRot);
+        if (rb is not null && TryReuseSpare(c, rb, dimensions, worldPos, worldRot)) return;
         RigidBodyShape core;
         try
         {
@@ -66,20 +67,48 @@ internal static partial class PhysicsWorld
             RigidBodyShape shape = IsIdentity(localPos, localRot)
                 ? core
                 : new TransformedShape(core, localPos, JMatrix.CreateFromQuaternion(localRot));
-            rb.jitter!.AddShape(shape, MassInertiaUpdateMode.Preserve);
-            MarkMassDirty(rb);
-            c.jitterBody = rb.jitter;
-            c.ownsStaticBody = false;
-            c.onBodyObject = ReferenceEquals(rb.gameObject, c.gameObject);
-            c.shape = shape;
-            c.builtLocalPosition = localPos;
-            c.builtLocalRotation = localRot;
+            AttachToBody(c, rb, shape, localPos, localRot);
         }
+        Registered(c, dimensions);
+    }
 
+    private static void AttachToBody(Collider c, Rigidbody rb, RigidBodyShape shape, Vector3 localPos, Quaternion localRot)
+    {
+        rb.jitter!.AddShape(shape, MassInertiaUpdateMode.Preserve);
+        MarkMassDirty(rb);
+        c.jitterBody = rb.jitter;
+        c.ownsStaticBody = false;
+        c.onBodyObject = ReferenceEquals(rb.gameObject, c.gameObject);
+        c.shape = shape;
+        c.builtLocalPosition = localPos;
+        c.builtLocalRotation = localRot;
+        c.spareShape = null;
+        c.spareBody = null;
+    }
+
+    /// <summary>
+    /// A collider switched off and on again on the same body, unchanged, gets its old shape back:
+    /// toys switch colliders at every pick-up and drop, and a new shape each time would be garbage.
+    /// </summary>
+    private static bool TryReuseSpare(Collider c, Rigidbody rb, Vector3 dimensions, Vector3 worldPos, Quaternion worldRot)
+    {
+        if (c.spareShape is not { } spare || !ReferenceEquals(c.spareBody, rb) || c.spareDimensions != dimensions) return false;
+        LocalPose(rb, worldPos, worldRot, out Vector3 localPos, out Quaternion localRot);
+        // The pose is worked out from the body's moving pose, so it drifts by rounding: near enough is the same.
+        if (Vector3.DistanceSquared(localPos, c.spareLocalPosition) > 1e-10f || MathF.Abs(Quaternion.Dot(localRot, c.spareLocalRotation)) < 1f - 1e-6f) return false;
+        localPos = c.spareLocalPosition;
+        localRot = c.spareLocalRotation;
+        AttachToBody(c, rb, spare, localPos, localRot);
+        Registered(c, dimensions);
+        return true;
+    }
+
+    private static void Registered(Collider c, Vector3 dimensions)
+    {
         c.builtDimensions = dimensions;
-        c.seenChangeCount = t.changeCount;
+        c.seenChangeCount = c.transform.changeCount;
         c.seenMaterialVersion = c.material?.version ?? 0;
-        s_owners[c.shape.ShapeId] = c;
+        s_owners[c.shape!.ShapeId] = c;
         if (c.isTrigger) s_triggers.Add(c);
         if (c.ownsStaticBody || !c.onBodyObject)
         {
@@ -112,8 +141,19 @@ internal static partial class PhysicsWorld
             body.RemoveShape(c.shape, MassInertiaUpdateMode.Preserve);
             MarkMassDirty(rb);
             body.SetActivationState(true);
+            KeepSpare(c, rb);
         }
         ForgetShape(c);
+    }
+
+    /// <summary>Keeps the collider's shape for when it comes back onto <paramref name="rb"/> unchanged.</summary>
+    private static void KeepSpare(Collider c, Rigidbody rb)
+    {
+        c.spareShape = c.shape;
+        c.spareBody = rb;
+        c.spareLocalPosition = c.builtLocalPosition;
+        c.spareLocalRotation = c.builtLocalRotation;
+        c.spareDimensions = c.builtDimensions;
     }
 
     /// <summary>Drops the collider's references to solver objects (used when its body is removed with them).</summary>

@@ -21,6 +21,7 @@ public static class ScreenPoints
     {
         // The engine's own shapes: UI rectangles first (they are drawn over everything).
         AddResolver(UI.UiScreenPoints.Resolve, 0);
+        AddResolver(Physics.ColliderScreenPoints.Resolve, 100);
     }
 
     /// <summary>Adds a resolver (once). Suggested priorities: UI 0, colliders 100.</summary>

@@ -14,7 +14,7 @@ public sealed class CharacterProperty : InteractableProperty
 
     // ---- found when created ---------------------------------------------------------------------
     public Transform? view { get; private set; }
-    public ICharacterStateControl? stateController { get; private set; }
+    public CharacterStateController? stateController { get; private set; }
     public ICharacterVoices? voices { get; private set; }
 
     public bool isCharacterInDock { get; private set; }
@@ -79,7 +79,7 @@ public sealed class CharacterProperty : InteractableProperty
     {
         base.Awake();
         view = transform.Find(ChildNames.View);
-        stateController = GetComponent<ICharacterStateControl>();
+        stateController = GetComponent<CharacterStateController>();
         voices = GetComponent<ICharacterVoices>();
     }
 
@@ -193,7 +193,6 @@ public sealed class CharacterProperty : InteractableProperty
     public void SetCharacterInSelectionBar()
     {
         if (isCharacterInDock) return;
-        stateController?.ShowInSelectionBar();
         isCharacterInDock = true;
         Interactable? it = interactable;
         if (it?.interactableRigidbody is { } body)
@@ -214,6 +213,9 @@ public sealed class CharacterProperty : InteractableProperty
             transform.localRotation = Quaternion.Identity;
             transform.localScale = Vector3.One;
         }
+        // After the move: a character put in the dock from a hidden room is active only now, and
+        // a state asked of an inactive character is ignored, leaving it in its last posture.
+        stateController?.SetState(CharacterState.InSelectionBar);
     }
 
     /// <summary>Takes the character out of its dock button into play; the drag that follows restores gravity.</summary>
@@ -236,7 +238,7 @@ public sealed class CharacterProperty : InteractableProperty
     {
         if (!isCharacterInDock)
         {
-            stateController?.ReapplyState();
+            stateController?.SetState(stateController.characterState);
             return;
         }
         SetTouchDetectorsState(true);
@@ -249,7 +251,7 @@ public sealed class CharacterProperty : InteractableProperty
         if (it?.betweenInteractablesCollider is not null) it.betweenInteractablesCollider.enabled = true;
         if (it?.interactableRigidbody is { } body) body.useGravity = true;
         if (characterCaptor is not null && it is not null) characterCaptor.CaptureCharacter(it, false);
-        else stateController?.ReapplyState();
+        else stateController?.SetState(stateController.characterState);
         isCharacterInDock = false;
     }
 

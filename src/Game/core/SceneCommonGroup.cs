@@ -32,7 +32,7 @@ public sealed class SceneCommonGroup : MonoBehaviour
         if (interactable.character is { } character)
         {
             character.SetTouchDetectorsState(false);
-            character.stateController?.SetIdle();
+            character.stateController?.SetState(CharacterState.Idle);
         }
         if (interactable.interactableRigidbody is { } body)
         {
@@ -74,7 +74,7 @@ public sealed class SceneCommonGroup : MonoBehaviour
             if (it.character is { } character && SceneNavigationController.instance?.actualLocation is { } here)
             {
                 character.SetTouchDetectorsState(true);
-                character.stateController?.SetIdle();
+                character.stateController?.SetState(CharacterState.Idle);
                 character.characterLocation?.RemoveCharacterFromLocation(character, false);
                 here.AddCharacterToLocation(character, false);
             }

@@ -118,6 +118,17 @@ public sealed class SceneSound : Singleton<SceneSound>
     public AudioClip? subtleTech2;
     public AudioClip? ovenWorking;
     public AudioClip? ovenEnded;
+    public AudioClip? lampSwitch;
+    public AudioClip? drawerSlide;
+    public AudioClip? deskBell;
+    public AudioClip? toySqueak;
+    public AudioClip? waterRun;
+    public AudioClip? radioTune;
+    public AudioClip? blindRoll;
+    public AudioClip? screenOn;
+    public AudioClip? plantRustle;
+    public AudioClip? doorOpen;
+    public AudioClip? doorClose;
     public AudioClip? handDryer;
 
     /// <summary>Index of the track now playing.</summary>

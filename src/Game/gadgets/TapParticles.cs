@@ -1,8 +1,6 @@
-/// <summary>Where tap particles come from: the scene's effects, once there are any; until then a tap shows none.</summary>
+/// <summary>The tap burst of the scene's effects, shown where a finger touched.</summary>
 public static class TapParticles
 {
-    /// <summary>Shows the tap burst at a screen point in pixels (origin bottom-left).</summary>
-    public static void Show(Vector2 screen)
-    {
-    }
+    /// <summary>Shows the tap burst at a screen point in pixels (origin bottom-left); nothing when the scene has no effects.</summary>
+    public static void Show(Vector2 screen) => EffectsController.instance?.ShowTapParticles(new Vector3(screen.X, screen.Y, 0f), absolute: false);
 }

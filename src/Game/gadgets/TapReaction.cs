@@ -33,8 +33,9 @@ public sealed class TapReaction : MonoBehaviour, IPointerClickHandler
     {
         if (isPlayingFeedback) return;
         isPlayingFeedback = true;
-        PlayAll(eventData);
+        // Before the actions, so the sounds and effects they cause follow their tap in the trace.
         if (Trace.enabled) Trace.EmitRaw("tap", "object", Trace.PathOf(gameObject), "actions", TraceFormat.Integer(feedbackActions.Length));
+        PlayAll(eventData);
         Tweens.DelayedCall(cooldownTime, _endCooldown ??= EndCooldown, ignoreTimeScale: true);
     }
 

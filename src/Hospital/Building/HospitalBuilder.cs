@@ -9,9 +9,15 @@ namespace Kidloom.Hospital.Building;
 /// </summary>
 public static class HospitalBuilder
 {
-    public sealed record Result(LocationNavigationController lobby, IReadOnlyList<LocationNavigationController> locations);
+    public sealed record Result(LocationNavigationController lobby, IReadOnlyList<LocationNavigationController> locations, RoomFurnisher? furnisher);
 
-    public static Result Build()
+    /// <summary>
+    /// True to furnish the rooms on the frames after the title shows (the windowed program: the
+    /// title takes a press sooner); headless runs and tests get the whole hospital at once.
+    /// </summary>
+    public static bool furnishBehindTheTitle;
+
+    public static Result Build(SceneSound sounds)
     {
         RoomPlan[] plans = HospitalPlan.Rooms();
         var locations = new LocationNavigationController[plans.Length];
@@ -25,13 +31,13 @@ public static class HospitalBuilder
         var halls = new LocationNavigationController[L.FloorCount];
         for (int f = 0; f < L.FloorCount; f++) halls[f] = byPlace[(f, 0)];
 
-        for (int i = 0; i < plans.Length; i++)
+        void Finish(int i)
         {
             RoomPlan plan = plans[i];
             LocationNavigationController location = locations[i];
             Transform room = location.transform;
             RoomShell.Build(room, plan, location);
-            plan.furnish(new RoomContext(room, room.Find(ChildNames.Interactables)!, plan.floor));
+            plan.furnish(new RoomContext(room, room.Find(ChildNames.Interactables)!, plan.floor, sounds));
 
             byPlace.TryGetValue((plan.floor, plan.column - 1), out LocationNavigationController? left);
             byPlace.TryGetValue((plan.floor, plan.column + 1), out LocationNavigationController? right);
@@ -39,7 +45,11 @@ public static class HospitalBuilder
             Color leaf = Palette.Toys[(plan.column + 2 + plan.floor) % Palette.Toys.Length];
             if (left is not null) NavigationDoors.Door(doors.transform, -L.RoomWidth * 0.5f + 1.6f, left, towardsRight: false, leaf);
             if (right is not null) NavigationDoors.Door(doors.transform, L.RoomWidth * 0.5f - 1.6f, right, towardsRight: true, leaf);
-            if (plan.column == 0) NavigationDoors.ElevatorPanel(doors.transform, new Vector3(2.1f, 2.2f, L.RoomBack - 0.1f), plan.floor, halls);
+            if (plan.column == 0)
+            {
+                NavigationDoors.ElevatorPanel(doors.transform, new Vector3(2.1f, 2.2f, L.RoomBack - 0.1f), plan.floor, halls);
+                ElevatorDoors(location, plan.floor, sounds);
+            }
 
             GameObject? wcInside = Rooms.ToiletRoom.InsideOf(room);
             if (wcInside is not null)
@@ -48,6 +58,8 @@ public static class HospitalBuilder
                 {
                     NavigationButtonPreTransitionCloseWC close = exit.gameObject.AddComponent<NavigationButtonPreTransitionCloseWC>();
                     close.wcGroup = wcInside;
+                    close.wcDoorMoveTransform = Rooms.ToiletRoom.DoorOf(room);
+                    close.wcDoorTapReaction = close.wcDoorMoveTransform?.GetComponent<TapReaction>();
                     close.locationNavigationController = location;
                 }
             }
@@ -58,9 +70,23 @@ public static class HospitalBuilder
             if (right is not null) visible.Add(right);
             location.visibleLocations = visible.ToArray();
         }
-        Prefabs.Characters.HospitalCast.Place(locations);
+
         int lobby = Array.FindIndex(plans, p => p.name == HospitalPlan.Lobby);
-        return new Result(locations[lobby], locations);
+        if (!furnishBehindTheTitle)
+        {
+            for (int i = 0; i < plans.Length; i++) Finish(i);
+            Prefabs.Characters.HospitalCast.Place(locations);
+            return new Result(locations[lobby], locations, null);
+        }
+        // In the same order as at once: some names count up across rooms, and scripts use them.
+        RoomFurnisher furnisher = new GameObject("RoomFurnisher").AddComponent<RoomFurnisher>();
+        for (int i = 0; i < plans.Length; i++)
+        {
+            int room = i;
+            furnisher.Add(() => Finish(room));
+        }
+        furnisher.Add(() => Prefabs.Characters.HospitalCast.Place(locations));
+        return new Result(locations[lobby], locations, furnisher);
     }
 
     private static LocationNavigationController CreateLocation(RoomPlan plan)
@@ -81,5 +107,18 @@ public static class HospitalBuilder
             root.transform.localPosition + new Vector3(0f, L.WallHeight * 0.5f, (L.RoomBack + L.RoomFront) * 0.5f - 0.2f),
             new Vector3(L.RoomWidth - 2f * margin, L.WallHeight, L.RoomBack - L.RoomFront - 0.4f));
         return location;
+    }
+
+    /// <summary>The hall's elevator doors answer its floor buttons: shut when the camera rides away, open when it arrives.</summary>
+    private static void ElevatorDoors(LocationNavigationController hall, int floor, SceneSound sounds)
+    {
+        Transform? doors = hall.transform.Find("Elevator/ElevatorDoors");
+        if (doors is null) return;
+        ElevatorHallDoors stop = hall.gameObject.AddComponent<ElevatorHallDoors>();
+        stop.floor = floor;
+        stop.leftDoor = doors.Find("LeftDoor");
+        stop.rightDoor = doors.Find("RightDoor");
+        stop.openClip = sounds.elevatorOnFloor;
+        stop.closeClip = sounds.doorClose;
     }
 }

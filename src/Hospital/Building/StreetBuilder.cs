@@ -126,6 +126,7 @@ public static class StreetBuilder
             .Cylinder(new Vector3(-1.3f, 0.38f, -0.95f), 0.38f, 0.3f, Palette.Ink, new Vector3(90f, 0f, 0f))
             .Cylinder(new Vector3(1.9f, 0.38f, -0.95f), 0.38f, 0.3f, Palette.Ink, new Vector3(90f, 0f, 0f));
         ambulance.Place("StreetAmbulance", s, new Vector3(lobbyX + 9f, 0f, FacadeZ - 10f));
+        StreetPedestrians.Build(s, lobbyX, FacadeZ - 3.6f);
         return street;
     }
 }

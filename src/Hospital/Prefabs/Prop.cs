@@ -68,6 +68,10 @@ public sealed class Prop
         return this;
     }
 
+    /// <summary>Places the baked prop as a named object drawn in <paramref name="material"/> (unlit screens, glows).</summary>
+    public GameObject Place(string name, Transform parent, Vector3 position, Material material) =>
+        Parts.Mesh(name, parent, _builder.ToMesh(name), material, position);
+
     /// <summary>Places the baked prop as a named object.</summary>
     public GameObject Place(string name, Transform parent, Vector3 position, float yaw = 0f) =>
         Parts.Mesh(name, parent, _builder.ToMesh(name), Parts.VertexColoured, position, new Vector3(0f, yaw, 0f));

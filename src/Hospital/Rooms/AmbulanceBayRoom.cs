@@ -35,5 +35,20 @@ public static class AmbulanceBayRoom
         cones.Place("Cones", r, new Vector3(-5.0f, 0f, -2.8f));
         new Prop().Box(new Vector3(0f, 0.01f, 0f), new Vector3(0.3f, 0.02f, 6f), Palette.Sunny, 0.01f).Box(new Vector3(4.6f, 0.01f, 0f), new Vector3(0.3f, 0.02f, 6f), Palette.Sunny, 0.01f)
             .Place("ParkingLines", r, new Vector3(-3.5f, 0f, 0f));
+        Answers(c);
+    }
+
+    /// <summary>What answers a tap in this room.</summary>
+    private static void Answers(RoomContext c)
+    {
+        // The garage door rolls up, the cones wobble, the stretcher squeaks, the ambulance sounds its siren.
+        GameObject garage = RoomAnswers.Find(c, "GarageDoor");
+        Gadgets.Tappable(garage, new Vector3(0f, 1.6f, -0.1f), new Vector3(5.2f, 3.2f, 0.3f));
+        Gadgets.Slide(garage, garage.transform, garage.transform.localPosition + new Vector3(0f, 2.4f, 0f), c.sounds.doorOpen, c.sounds.doorClose, 0.8f);
+        RoomAnswers.Wobble(c, "Cones", c.sounds.OnTapSound, 8f);
+        RoomAnswers.Squash(c, "Stretcher", c.sounds.toySqueak, new Vector3(0f, 0.45f, 0f), new Vector3(2f, 0.9f, 0.8f));
+        GameObject ambulance = RoomAnswers.Find(c, "Ambulance");
+        Gadgets.Tappable(ambulance, new Vector3(0f, 1.2f, 0f), new Vector3(4.6f, 2.4f, 2.2f));
+        Gadgets.Squash(ambulance, c.sounds.ambulanceSirenComing).scaleBounce = new Vector3(1.04f, 0.96f, 1.04f);
     }
 }

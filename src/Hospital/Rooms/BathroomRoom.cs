@@ -45,5 +45,18 @@ public static class BathroomRoom
         new Prop().Frustum(new Vector3(0f, 0.35f, 0f), 0.35f, 0.42f, 0.7f, Palette.Peach).Ball(new Vector3(0.05f, 0.72f, 0f), 0.3f, Palette.Sky, new Vector3(1.1f, 0.5f, 1f))
             .Place("LaundryBasket", r, new Vector3(-4.4f, 0f, -1.2f));
         Toys.Duck("BathDuck", r, new Vector3(-1.2f, 0.95f, 1.3f), -25f, 0.5f);
+        Answers(c);
+    }
+
+    /// <summary>What answers a tap in this room.</summary>
+    private static void Answers(RoomContext c)
+    {
+        // Water from the bath, the shower and the sink; the cabinet, the towels and the basket answer too.
+        Gadgets.WaterTap(RoomAnswers.Find(c, "Bathtub"), new Vector3(1.0f, 1.5f, 0.45f), new Vector3(0.6f, 0.45f, 0f), new Vector3(2.8f, 0.9f, 1.3f), c.sounds);
+        Gadgets.WaterTap(RoomAnswers.Find(c, "Shower"), new Vector3(0f, 2.85f, 0.55f), new Vector3(0f, 1.6f, 0.3f), new Vector3(1.5f, 3.2f, 0.7f), c.sounds);
+        Gadgets.WaterTap(RoomAnswers.Find(c, "Sink"), new Vector3(0f, 1.25f, 0.12f), new Vector3(0f, 0.6f, 0f), new Vector3(1.0f, 1.2f, 0.7f), c.sounds);
+        RoomAnswers.Squash(c, "BathCabinet", c.sounds.doorOpen, new Vector3(0f, 0.55f, 0f), new Vector3(1.3f, 1.1f, 0.7f));
+        RoomAnswers.Wobble(c, "TowelRail", c.sounds.OnDrag, 5f);
+        RoomAnswers.Squash(c, "LaundryBasket", c.sounds.OnDrop);
     }
 }

@@ -32,5 +32,20 @@ public static class DoctorsOfficeRoom
         RoomShell.Window(r, -1.4f, 4.3f);
         Furniture.Plant(Palette.Sunny).Place("Plant", r, new Vector3(5.0f, 0f, -2.6f));
         RoomShell.Picture(r, SignPictures.Cross(), new Vector3(1.2f, 4.6f, 3.95f), 0f, "Sign");
+        Answers(c);
+    }
+
+    /// <summary>What answers a tap in this room.</summary>
+    private static void Answers(RoomContext c)
+    {
+        // The desk computer and lamp, a drawer of stickers, the eye chart, the blind and the plant.
+        GameObject desk = RoomAnswers.Find(c, "DoctorDesk");
+        Gadgets.Tappable(desk, new Vector3(0.5f, 1.85f, 0.1f), new Vector3(1.0f, 0.75f, 0.3f));
+        Gadgets.ScreenPictures(desk, desk.transform, new Vector3(0.5f, 1.87f, 0.11f), new Vector2(0.74f, 0.5f), c.sounds);
+        Gadgets.Lamp("DeskLamp", c.room, new Vector3(-3.8f, 1.0f, 0.7f), Palette.Mint, 0.6f, c.sounds);
+        Gadgets.DrawerUnit("StickerDrawer", c.room, new Vector3(-5.0f, 0f, 1.2f), new Vector3(0.8f, 0.9f, 0.6f), Palette.White, Palette.Sky, Gadgets.DrawerTreats(Palette.Coral, Palette.Mint), c.sounds);
+        RoomAnswers.Wobble(c, "EyeChart", c.sounds.OnDrag, 5f);
+        RoomAnswers.Blind(c, -1.4f, 4.3f, Palette.Mint);
+        RoomAnswers.Plant(c);
     }
 }

@@ -26,5 +26,18 @@ public static class ElevatorHallRoom
         sign.transform.localPosition = new Vector3(2.1f, 4.6f, HospitalLayout.RoomBack - 0.04f);
         sign.transform.localScale = new Vector3(2.2f);
         sign.AddComponent<Kidloom.Engine.Rendering.SpriteRenderer>().sprite = Pictures.SignPictures.FloorButton(c.floor, Palette.Toys[c.floor % Palette.Toys.Length]);
+        Answers(c);
+    }
+
+    /// <summary>What answers a tap in this room.</summary>
+    private static void Answers(RoomContext c)
+    {
+        // The plant, the water cooler, the bench and a clock by the elevator.
+        RoomAnswers.Plant(c);
+        GameObject cooler = RoomAnswers.Find(c, "WaterCooler");
+        Gadgets.WaterTap(cooler, new Vector3(0f, 0.58f, -0.3f), new Vector3(0f, 0.75f, 0f), new Vector3(0.7f, 1.5f, 0.6f), c.sounds);
+        Gadgets.Squash(cooler, null, cooler.transform.Find("Bottle")).playFeedbackSound = false;
+        RoomAnswers.Squash(c, "Bench", c.sounds.OnDrop, new Vector3(0f, 0.25f, 0f), new Vector3(2.4f, 0.5f, 0.7f));
+        RoomAnswers.Clock(c, -3.4f, 3.6f, Palette.Toys[(c.floor + 2) % Palette.Toys.Length]);
     }
 }

@@ -21,11 +21,8 @@ public static class HotelRoomRoom
         Surfaces.Add(r, new Vector3(-1.4f, 0.86f, 2.1f), new Vector2(2.3f, 2.2f));
         new Prop()
             .Add(Furniture.Cabinet(new Vector3(0.7f, 0.7f, 0.6f), Palette.Wood, Palette.Cream), Vector3.Zero)
-            .Cylinder(new Vector3(0f, 0.9f, 0f), 0.04f, 0.4f, Palette.Ink)
-            .Frustum(new Vector3(0f, 1.2f, 0f), 0.28f, 0.16f, 0.3f, Palette.Sunny)
-            .Place("BedsideLamp", r, new Vector3(0.3f, 0f, 3.4f));
+            .Place("BedsideTable", r, new Vector3(0.3f, 0f, 3.4f));
         Surfaces.Add(r, new Vector3(0.3f, 0.7f, 3.4f), new Vector2(0.7f, 0.6f));
-        Furniture.Cabinet(new Vector3(1.6f, 2.6f, 0.8f), Palette.Wood, Palette.Peach).Place("Wardrobe", r, new Vector3(2.0f, 0f, 3.4f));
         new Prop()
             .Box(new Vector3(0f, 0.3f, 0f), new Vector3(2.2f, 0.5f, 0.9f), Palette.Mint, 0.15f)
             .Box(new Vector3(0f, 0.75f, 0.35f), new Vector3(2.2f, 0.8f, 0.25f), Palette.Mint, 0.12f)
@@ -37,5 +34,28 @@ public static class HotelRoomRoom
         Machines.Television(r, new Vector3(2.8f, 0f, -1.4f), -30f);
         new Prop().Ball(new Vector3(0f, 0.02f, 0f), 0.5f, Palette.Lilac, new Vector3(3.2f, 0.06f, 2f)).Place("Rug", r, new Vector3(-1.0f, 0f, -0.4f));
         RoomShell.Window(r, -1.4f, 4.6f);
+        Answers(c);
     }
+
+    /// <summary>What answers a tap in this room.</summary>
+    private static void Answers(RoomContext c)
+    {
+        // The bedside lamp, the radio on the chest, the wardrobe, the sofa, the television and the blind.
+        Gadgets.Lamp("ReadingLamp", c.room, new Vector3(0.3f, 0.7f, 3.4f), Palette.Sunny, 0.5f, c.sounds);
+        Gadgets.Radio("Radio", c.room, new Vector3(5.0f, 0.9f, 0.9f), Palette.Coral, c.sounds, -10f);
+        Gadgets.DrawerUnit("Chest", c.room, new Vector3(5.0f, 0f, 0.9f), new Vector3(1.1f, 0.9f, 0.6f), Palette.Wood, Palette.Peach, Gadgets.DrawerTreats(Palette.Sky, Palette.Sunny), c.sounds);
+        Gadgets.SwingCupboard("Wardrobe", c.room, new Vector3(2.0f, 0f, 3.4f), new Vector3(1.6f, 2.6f, 0.8f), Palette.Wood, Palette.Peach, WardrobeClothes(), c.sounds);
+        RoomAnswers.Squash(c, "Sofa", c.sounds.OnDrop, new Vector3(0f, 0.25f, 0f), new Vector3(2.4f, 0.5f, 1f));
+        GameObject tv = RoomAnswers.Find(c, "Television");
+        Gadgets.Tappable(tv, new Vector3(0f, 1.05f, 0f), new Vector3(1.4f, 0.9f, 0.3f));
+        Gadgets.ScreenPictures(tv, tv.transform.Find("Screen")!, new Vector3(0f, 0f, -0.07f), new Vector2(1.15f, 0.65f), c.sounds);
+        RoomAnswers.Blind(c, -1.4f, 4.6f, Palette.Lilac);
+    }
+
+    /// <summary>What hangs in the wardrobe: a dressing gown, a towel and slippers.</summary>
+    private static Prop WardrobeClothes() => new Prop()
+        .Box(new Vector3(-0.35f, 0.55f, 0f), new Vector3(0.45f, 1.0f, 0.3f), Palette.Sky, 0.12f)
+        .Box(new Vector3(0.25f, 0.35f, 0f), new Vector3(0.5f, 0.6f, 0.12f), Palette.Sunny, 0.05f)
+        .Ball(new Vector3(-0.2f, -1.0f, -0.05f), 0.14f, Palette.Coral, new Vector3(1f, 0.5f, 1.6f))
+        .Ball(new Vector3(0.15f, -1.0f, -0.05f), 0.14f, Palette.Coral, new Vector3(1f, 0.5f, 1.6f));
 }

@@ -33,5 +33,18 @@ public static class LaboratoryRoom
         new Prop().Cylinder(new Vector3(0f, 0.35f, 0f), 0.3f, 0.7f, Palette.Coral).Cylinder(new Vector3(0f, 0.72f, 0f), 0.32f, 0.06f, Palette.White)
             .Place("BinForSamples", r, new Vector3(3.6f, 0f, -1.8f));
         Furniture.Stool(Palette.Coral).Place("LabStool", r, new Vector3(-1.2f, 0f, 1.7f));
+        Answers(c);
+    }
+
+    /// <summary>What answers a tap in this room.</summary>
+    private static void Answers(RoomContext c)
+    {
+        // The test tubes, the jar shelves, the stool, the bin and the clock.
+        RoomAnswers.Wobble(c, "TestTubeRack", c.sounds.subtleTech1, 5f);
+        RoomAnswers.Squash(c, "JarShelf", c.sounds.OnTapSound, 0.08f);
+        RoomAnswers.Squash(c, "JarShelf2", c.sounds.OnTapSound, 0.08f);
+        RoomAnswers.Spin(c, "LabStool", c.sounds.OnDrag);
+        RoomAnswers.Squash(c, "BinForSamples", c.sounds.OnDrop);
+        RoomAnswers.Clock(c, 2.6f, 4.0f, Palette.Mint);
     }
 }

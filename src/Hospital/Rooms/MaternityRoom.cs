@@ -31,5 +31,20 @@ public static class MaternityRoom
             .Place("BabyBath", r, new Vector3(0.6f, 0f, -1.4f));
         Machines.Mobile(r, new Vector3(4.6f, 0f, 2.4f));
         RoomShell.Window(r, -0.3f, 4.4f);
+        Answers(c);
+    }
+
+    /// <summary>What answers a tap in this room.</summary>
+    private static void Answers(RoomContext c)
+    {
+        // The cot, the baby bath, a lamp with a soft glow, the blind and the mobile that turns.
+        RoomAnswers.Squash(c, "BabyCot", c.sounds.toySqueak, new Vector3(0f, 0.3f, 0f), new Vector3(1.3f, 0.6f, 0.8f));
+        Gadgets.WaterTap(RoomAnswers.Find(c, "BabyBath"), new Vector3(0.5f, 0.9f, 0f), new Vector3(0f, 0.25f, 0f), new Vector3(1.5f, 0.5f, 1.1f), c.sounds);
+        Gadgets.Lamp("NightLamp", c.room, new Vector3(-0.35f, 0f, 3.4f), Palette.Blush, 2.0f, c.sounds);
+        RoomAnswers.Blind(c, -0.3f, 4.4f, Palette.Blush);
+        GameObject mobile = RoomAnswers.Find(c, "Mobile");
+        Gadgets.Tappable(mobile, new Vector3(0f, 1.6f, 0f), new Vector3(0.9f, 0.9f, 0.9f));
+        Gadgets.Spin(mobile, mobile.transform.Find("Rotor")).duration = 2f;
+        Gadgets.Sound(mobile, c.sounds.radioTune);
     }
 }

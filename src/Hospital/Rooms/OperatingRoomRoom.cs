@@ -38,5 +38,18 @@ public static class OperatingRoomRoom
                     .Box(new Vector3(-0.35f + i * 0.35f, 0.85f, -0.2f), new Vector3(0.26f, 0.2f, 0.2f), Palette.Toys[(i + 3) % Palette.Toys.Length], 0.05f);
         supplies.Place("SupplyCabinet", r, new Vector3(4.4f, 0f, 3.4f));
         Furniture.Stool(Palette.Sky).Place("SurgeonStool", r, new Vector3(1.2f, 0f, -0.4f));
+        Answers(c);
+    }
+
+    /// <summary>What answers a tap in this room.</summary>
+    private static void Answers(RoomContext c)
+    {
+        // The heart monitor beeps, the drip stand sways, the trolley and cabinet answer, the stool spins.
+        RoomAnswers.Beeps(c, "HeartMonitor");
+        RoomAnswers.Wobble(c, "DripStand", c.sounds.liquidRefill, 5f);
+        RoomAnswers.Squash(c, "InstrumentTrolley", c.sounds.OnTapSound, new Vector3(0f, 0.4f, 0f), new Vector3(1.2f, 0.8f, 0.6f));
+        RoomAnswers.Squash(c, "SupplyCabinet", c.sounds.doorOpen, new Vector3(0f, 1.1f, 0f), new Vector3(1.4f, 2.2f, 0.7f));
+        RoomAnswers.Spin(c, "SurgeonStool", c.sounds.OnDrag);
+        RoomAnswers.Clock(c, -2.6f, 4.6f, Palette.Sky);
     }
 }

@@ -37,5 +37,20 @@ public static class PatientRoomsRoom
             .Place("Wheelchair", r, new Vector3(3.6f, 0f, -1.4f), -25f);
         RoomShell.Window(r, 0.2f, 4.7f);
         Furniture.Plant(Palette.Mint).Place("Plant", r, new Vector3(-5.0f, 0f, -2.6f));
+        Answers(c);
+    }
+
+    /// <summary>What answers a tap in this room.</summary>
+    private static void Answers(RoomContext c)
+    {
+        // The monitors beep, the screen sways, the wheelchair squeaks; a reading lamp, a radio, the blind and the plant.
+        // The first bed's monitor stands in front of the door out, which must stay the thing a finger finds there.
+        RoomAnswers.Beeps(c, "Monitor2");
+        RoomAnswers.Wobble(c, "PrivacyScreen", c.sounds.OnDrag, 4f);
+        RoomAnswers.Squash(c, "Wheelchair", c.sounds.toySqueak, new Vector3(0f, 0.4f, 0f), new Vector3(1.1f, 0.8f, 1.1f));
+        Gadgets.Radio("Radio", c.room, new Vector3(-4.2f, 0.8f, 2.8f), Palette.Mint, c.sounds, 15f);
+        Gadgets.Lamp("ReadingLamp", c.room, new Vector3(5.2f, 0f, 2.6f), Palette.Sunny, 2.1f, c.sounds);
+        RoomAnswers.Blind(c, 0.2f, 4.7f, Palette.Sky);
+        RoomAnswers.Plant(c);
     }
 }

@@ -44,6 +44,7 @@ public static class PlayRoomRoom
         Toys.Block("TableBlock", g, new Vector3(0.5f, 1.0f, 0.5f), Palette.Coral, 0.34f, 20f);
         Toys.Ball("TableBall", g, new Vector3(1.1f, 1.0f, 0.9f), Palette.Mint, 0.16f);
         BuildBallPit(r);
+        Answers(c);
     }
 
     private static void BuildBallPit(Transform room)
@@ -61,5 +62,35 @@ public static class PlayRoomRoom
             pit.Ball(new Vector3(MathF.Cos(a) * r, y + 0.13f, MathF.Sin(a) * r), 0.13f, Palette.Toys[i % Palette.Toys.Length]);
         }
         pit.Place("BallPit", room, new Vector3(3.4f, 0f, -0.9f));
+    }
+
+    /// <summary>What answers a tap in this room.</summary>
+    private static void Answers(RoomContext c)
+    {
+        // Every toy answers: squeaks, hops and spins; balloons, a floating cloud and a radio for songs.
+        foreach (string toy in new[] { "Toys/BlueBear", "Toys/Duck", "Toys/TableBall", "Shelves/Bear" })
+        {
+            GameObject squeaky = RoomAnswers.Squash(c, toy, c.sounds.toySqueak, 0.2f);
+            Gadgets.Spin(squeaky);
+        }
+        foreach (string toy in new[] { "Toys/RingStack", "Shelves/Rings" }) RoomAnswers.Wobble(c, toy, c.sounds.toySqueak, 10f);
+        foreach (string toy in new[] { "Toys/TableBlock", "Toys/Tower4", "Shelves/Block1", "Shelves/Block3", "Shelves/Block5" }) RoomAnswers.Spin(c, toy, c.sounds.OnTapSound);
+        for (int i = 1; i <= 4; i++) RoomAnswers.Squash(c, "Shelves/ShelfBall" + i, c.sounds.toySqueak, 0.25f);
+        Gadgets.BalloonBunch("Balloons", c.room, new Vector3(-5.0f, 0f, 1.6f), c.sounds);
+        Gadgets.Radio("Radio", c.room, new Vector3(1.9f, 1.0f, 0.4f), Palette.Sunny, c.sounds, -15f);
+        GameObject cloud = new Prop()
+            .Ball(Vector3.Zero, 0.4f, Palette.White, new Vector3(1.3f, 0.8f, 0.6f))
+            .Ball(new Vector3(-0.4f, -0.1f, 0f), 0.3f, Palette.White, new Vector3(1.2f, 0.8f, 0.6f))
+            .Ball(new Vector3(0.45f, -0.08f, 0f), 0.28f, Palette.White, new Vector3(1.2f, 0.8f, 0.6f))
+            .Place("Cloud", c.room, new Vector3(3.0f, 5.4f, 3.0f));
+        FloatMovement drift = cloud.AddComponent<FloatMovement>();
+        drift.amplitudeX = 0.6f;
+        drift.speedX = 0.4f;
+        drift.amplitudeY = 0.15f;
+        drift.speedY = 1.1f;
+        drift.amplitudeRot = 4f;
+        drift.speedRot = 0.7f;
+        Gadgets.Tappable(cloud);
+        Gadgets.Squash(cloud, c.sounds.OnSuccess);
     }
 }

@@ -35,5 +35,20 @@ public static class RestaurantRoom
             table.Place("DiningTable" + (t + 1), r, new Vector3(x, 0f, -1.4f));
             Surfaces.Add(r, new Vector3(x, 0.87f, -1.4f), new Vector2(1.4f, 1.1f));
         }
+        Answers(c);
+    }
+
+    /// <summary>What answers a tap in this room.</summary>
+    private static void Answers(RoomContext c)
+    {
+        // The till, the menu, a radio on the counter, the clock and a jukebox that changes the music.
+        RoomAnswers.Till(c);
+        RoomAnswers.Wobble(c, "MenuBoard", c.sounds.OnDrag, 3f);
+        Gadgets.Radio("Radio", c.room, new Vector3(-0.9f, 1.19f, 1.9f), Palette.Sky, c.sounds);
+        RoomAnswers.Clock(c, 3.4f, 4.2f, Palette.Coral);
+        GameObject jukebox = Gadgets.Radio("Jukebox", c.room, new Vector3(-5.1f, 0f, 1.0f), Palette.Lilac, c.sounds);
+        jukebox.transform.localScale = new Vector3(1.8f);
+        Object.Destroy(jukebox.GetComponent<FeedbackActionRadio>());
+        jukebox.AddComponent<FeedbackActionChangeMusic>();
     }
 }

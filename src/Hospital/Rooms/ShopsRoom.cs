@@ -37,5 +37,17 @@ public static class ShopsRoom
             .Ball(new Vector3(-0.35f, 0.06f, -0.25f), 0.06f, Palette.Ink).Ball(new Vector3(0.35f, 0.06f, -0.25f), 0.06f, Palette.Ink)
             .Place("ShoppingCart", r, new Vector3(2.6f, 0f, -1.6f), -20f);
         Furniture.Plant(Palette.Lilac).Place("Plant", r, new Vector3(-5f, 0f, -2.5f));
+        Answers(c);
+    }
+
+    /// <summary>What answers a tap in this room.</summary>
+    private static void Answers(RoomContext c)
+    {
+        // The till, the cart, the shelves of toys, balloons for sale and the plant.
+        RoomAnswers.Till(c);
+        RoomAnswers.Squash(c, "ShoppingCart", c.sounds.toySqueak, new Vector3(0f, 1.0f, 0f), new Vector3(1.4f, 0.4f, 0.9f));
+        RoomAnswers.Squash(c, "ToyShelves", c.sounds.toySqueak, new Vector3(0f, 1.2f, -0.1f), new Vector3(2.8f, 0.3f, 0.3f));
+        Gadgets.BalloonBunch("Balloons", c.room, new Vector3(4.8f, 0f, 1.0f), c.sounds);
+        RoomAnswers.Plant(c);
     }
 }

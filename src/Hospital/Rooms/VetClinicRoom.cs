@@ -38,5 +38,18 @@ public static class VetClinicRoom
             .Place("FoodBowl", r, new Vector3(-1.2f, 0f, -2.4f));
         Furniture.WallShelf(2.4f, Palette.Wood, Palette.Mint, Palette.Peach, Palette.Sky).Place("MedicineShelf", r, new Vector3(2.0f, 3.3f, 3.75f));
         Furniture.Plant(Palette.Peach).Place("Plant", r, new Vector3(5.0f, 0f, -2.6f));
+        Answers(c);
+    }
+
+    /// <summary>What answers a tap in this room.</summary>
+    private static void Answers(RoomContext c)
+    {
+        // The kennels woof, the baskets purr, the bowl rattles, the medicine shelf and the plant answer.
+        RoomAnswers.Squash(c, "Kennels", c.sounds.dog1Pickup, new Vector3(0.75f, 0.55f, 0f), new Vector3(2.8f, 1.1f, 1.1f));
+        RoomAnswers.Squash(c, "PetBasket1", c.sounds.cat1Pickup);
+        RoomAnswers.Squash(c, "PetBasket2", c.sounds.cat2Pickup);
+        RoomAnswers.Squash(c, "FoodBowl", c.sounds.bowlRefill);
+        RoomAnswers.Squash(c, "MedicineShelf", c.sounds.OnTapSound, 0.08f);
+        RoomAnswers.Plant(c);
     }
 }

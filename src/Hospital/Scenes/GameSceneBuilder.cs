@@ -33,7 +33,11 @@ public static class GameSceneBuilder
     public static void Build()
     {
         InteractionLayers.ApplyCollisionMatrix();
-        HospitalBuilder.Result hospital = HospitalBuilder.Build();
+        // The effects first: the rooms' props keep the clips they answer taps with; the music may follow.
+        SceneSound sceneSound = new GameObject("SceneSound").AddComponent<SceneSound>();
+        SceneSoundCatalogue.FillEffects(sceneSound);
+        SceneSoundCatalogue.Fill(sceneSound);
+        HospitalBuilder.Result hospital = HospitalBuilder.Build(sceneSound);
         float lobbyX = hospital.lobby.locationCameraPosition.X;
         // Until the child presses Play the camera looks at the hospital from the street.
         Camera camera = SceneRig.Build(StreetBuilder.ViewPosition(lobbyX), StreetBuilder.ViewPitch);
@@ -63,6 +67,7 @@ public static class GameSceneBuilder
         HospitalTitleController title = TitleScreenBuilder.Build();
         title.cameraTransform = camera.transform;
         title.street = street;
+        title.furnisher = hospital.furnisher;
         title.facade = facade;
         title.doorLeft = facade.Find(StreetBuilder.DoorLeft);
         title.doorRight = facade.Find(StreetBuilder.DoorRight);
@@ -87,8 +92,6 @@ public static class GameSceneBuilder
         intro.cameraMidPitch = (StreetBuilder.ViewPitch + intro.cameraEndPitch) * 0.5f;
 
         Effects.EffectsRig.Build();
-        SceneSound sceneSound = new GameObject("SceneSound").AddComponent<SceneSound>();
-        SceneSoundCatalogue.Fill(sceneSound);
         intro.closeDoorClip = sceneSound.ChangeRoom;
     }
 }

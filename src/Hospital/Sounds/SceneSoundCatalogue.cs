@@ -118,6 +118,17 @@ public static class SceneSoundCatalogue
         Clip(s => ref s.subtleTech2, MedicalMachineSounds.SubtleTechTrill),
         Clip(s => ref s.ovenWorking, RoomSounds.OvenWorking),
         Clip(s => ref s.ovenEnded, RoomSounds.OvenEnded),
+        Clip(s => ref s.lampSwitch, GadgetSounds.LampSwitch),
+        Clip(s => ref s.drawerSlide, GadgetSounds.DrawerSlide),
+        Clip(s => ref s.deskBell, GadgetSounds.DeskBell),
+        Clip(s => ref s.toySqueak, GadgetSounds.ToySqueak),
+        Clip(s => ref s.waterRun, GadgetSounds.WaterRun),
+        Clip(s => ref s.radioTune, GadgetSounds.RadioTune),
+        Clip(s => ref s.blindRoll, GadgetSounds.BlindRoll),
+        Clip(s => ref s.screenOn, GadgetSounds.ScreenOn),
+        Clip(s => ref s.plantRustle, GadgetSounds.PlantRustle),
+        Clip(s => ref s.doorOpen, MachineSounds.DoorOpen),
+        Clip(s => ref s.doorClose, MachineSounds.DoorClose),
         Clip(s => ref s.handDryer, RoomSounds.HandDryer),
     ];
 
@@ -152,6 +163,19 @@ public static class SceneSoundCatalogue
         }
         SoundLibrary.Prepare(wanted);
         SetClips(sceneSound);
+    }
+
+    /// <summary>
+    /// Makes the effects (not the music) at once and sets them on <paramref name="sceneSound"/>: the
+    /// rooms' props keep the clips they answer taps with while the scene is built, so these cannot
+    /// wait for the background. Short sounds on all cores: some tens of milliseconds.
+    /// </summary>
+    public static void FillEffects(SceneSound sceneSound)
+    {
+        var names = new List<string>(Clips.Length);
+        foreach (SceneClip clip in Clips) names.Add(clip.name);
+        SoundLibrary.Prepare(names);
+        foreach (SceneClip clip in Clips) clip.slot(sceneSound) = SoundLibrary.Get(clip.name);
     }
 
     /// <summary>Sets every clip field and the music of <paramref name="sceneSound"/> from the library.</summary>

@@ -187,6 +187,34 @@ public class AnimatorTransitionTests
     }
 
     [Fact]
+    public void An_any_state_transition_cuts_into_a_cross_fade_but_a_state_s_own_transition_waits_for_its_end()
+    {
+        using var world = new TestWorld();
+        var (c, a, b) = TwoStates();
+        AnimatorState hurt = c.baseLayer.AddState("Hurt", Empty("hurt", 1f, CurveWrapMode.Loop));
+        c.AddTrigger("ToB");
+        c.AddTrigger("Back");
+        c.AddTrigger("Hurt");
+        a.AddTransition(b).WhenTrigger("ToB").WithDuration(0.5f);
+        b.AddTransition(a).WhenTrigger("Back");
+        c.baseLayer.AddAnyStateTransition(hurt).WhenTrigger("Hurt");
+        Animator animator = Attach(c);
+        world.Step(2);
+        animator.SetTrigger("ToB");
+        world.Step(3);
+        Assert.True(animator.IsInTransition(0));
+
+        animator.SetTrigger("Back");
+        world.Step(3);
+        Assert.True(animator.IsTriggerSet("Back"), "a state's own transition waits until the fade into it is over");
+        animator.ResetTrigger("Back");
+        animator.SetTrigger("Hurt");
+        world.Step(2);
+        Assert.Equal("Hurt", CurrentName(animator, 0, "A", "B", "Hurt"));
+        Assert.False(animator.IsTriggerSet("Hurt"));
+    }
+
+    [Fact]
     public void Play_by_name_and_unknown_names_are_handled()
     {
         using var world = new TestWorld();

@@ -126,6 +126,8 @@ public class AudioMixerTests
             s.Play();
         }
         world.Step(30);
+        // Warmed over the same calls it measures: the first mixes of this size load code that allocates once.
+        for (int i = 0; i < 300; i++) AudioMixer.Mix(800);
         Assert.Equal(0, Allocations.LeastPerRound(() =>
         {
             for (int i = 0; i < 300; i++) AudioMixer.Mix(800);

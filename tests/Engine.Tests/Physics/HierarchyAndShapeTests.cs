@@ -118,6 +118,84 @@ public class HierarchyAndShapeTests
         Assert.True(Physics.CheckSphere(new Vector3(0f, 5f, 1.2f), 0.1f, ~0));
     }
 
+    public static TheoryData<string> WhileOff => new()
+    {
+        // what changes while the body's collider is off: nothing (its old shape comes back), or its size or place
+        "nothing",
+        "size",
+        "center",
+    };
+
+    [Theory]
+    [MemberData(nameof(WhileOff))]
+    public void A_body_collider_switched_off_and_on_again_collides_as_it_now_is_and_unchanged_costs_nothing(string change)
+    {
+        using var world = new TestWorld(frameStep: 0.02f);
+        Floor();
+        Rigidbody crate = Crate("Crate", new Vector3(0f, 0.5f, 0f), Vector3.One);
+        var bumperObject = new GameObject("Bumper");
+        bumperObject.transform.SetParent(crate.transform, false);
+        BoxCollider bumper = bumperObject.AddComponent<BoxCollider>();
+        bumper.size = new Vector3(0.5f);
+        bumper.center = new Vector3(0f, 0.75f, 0f);
+        world.Step(5);
+        // A first round trip, so the switching code has run before counting.
+        bumper.enabled = false;
+        world.Step();
+        bumper.enabled = true;
+        world.Step();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 10; i++)
+        {
+            bumper.enabled = false;
+            world.Step();
+            bumper.enabled = true;
+            world.Step();
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(0, allocated);
+
+        bumper.enabled = false;
+        world.Step();
+        if (change == "size") bumper.size = new Vector3(0.5f, 2f, 0.5f);
+        if (change == "center") bumper.center = new Vector3(1.5f, 0.75f, 0f);
+        bumper.enabled = true;
+        world.Step();
+        // The bumper stands 0.5 to 1 above the crate's middle; made taller it reaches 1.75.
+        Vector3 top = crate.transform.position + new Vector3(0f, 0.9f, 0f);
+        Vector3 aside = crate.transform.position + new Vector3(1.5f, 0.75f, 0f);
+        Assert.Equal(change != "center", Physics.CheckSphere(top, 0.05f, ~0));
+        Assert.Equal(change == "size", Physics.CheckSphere(top + new Vector3(0f, 0.6f, 0f), 0.05f, ~0));
+        Assert.Equal(change == "center", Physics.CheckSphere(aside, 0.05f, ~0));
+    }
+
+    [Fact]
+    public void A_body_whose_object_is_switched_off_and_on_again_takes_its_colliders_shapes_back_and_collides_as_before()
+    {
+        using var world = new TestWorld(frameStep: 0.02f);
+        Floor();
+        Rigidbody crate = Crate("Crate", new Vector3(0f, 0.5f, 0f), Vector3.One);
+        var bumperObject = new GameObject("Bumper");
+        bumperObject.transform.SetParent(crate.transform, false);
+        BoxCollider bumper = bumperObject.AddComponent<BoxCollider>();
+        bumper.size = new Vector3(0.5f);
+        bumper.center = new Vector3(0f, 0.75f, 0f);
+        world.Step(5);
+        var shape = bumper.shape;
+
+        // As when the crate's room is hidden and shown again.
+        crate.gameObject.SetActive(false);
+        world.Step();
+        crate.gameObject.SetActive(true);
+        world.Step();
+
+        Assert.Same(shape, bumper.shape);
+        Assert.True(Physics.CheckSphere(crate.transform.position + new Vector3(0f, 0.9f, 0f), 0.05f, ~0), "the bumper is back on the crate");
+        world.Step(25);
+        Assert.InRange(crate.transform.position.Y, 0.45f, 0.55f);
+    }
+
     [Fact]
     public void A_collider_under_a_scale_tween_follows_the_scale_each_step_without_allocating()
     {

@@ -43,7 +43,7 @@ public class CharacterScriptTests
         Assert.Contains("pointer begin-drag Hospital/Lobby/Mum ", trace.lines);
         int pickUp = trace.lines.IndexOf("pointer begin-drag Hospital/Lobby/Mum ");
         Assert.Contains(trace.lines.Skip(pickUp), l => l.StartsWith("sound adultFemalePickup sfx"));
-        Assert.Equal(["character Hospital/ElevatorHall0/Mum location ElevatorHall0"], trace.lines.Where(l => l.StartsWith("character")));
+        Assert.Equal(["character Hospital/ElevatorHall0/Mum location ElevatorHall0"], trace.lines.Where(l => l.StartsWith("character") && l.Contains(" location ")));
 
         LocationNavigationController hall = SceneNavigationController.instance!.actualLocation!;
         Assert.Equal("ElevatorHall0", hall.name);

@@ -289,7 +289,8 @@ public class CharacterModelTests
     {
         public void Write(string kind, string? key1, string? value1, string? key2, string? value2, string? key3, string? value3)
         {
-            if (kind == "character") lines.Add($"{kind} {key1}={value1} {key2}={value2} {key3}={value3}");
+            // Location changes only: state changes write character lines too.
+            if (kind == "character" && value2 == "location") lines.Add($"{kind} {key1}={value1} {key2}={value2} {key3}={value3}");
         }
     }
 }

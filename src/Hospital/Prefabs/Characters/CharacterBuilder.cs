@@ -1,5 +1,6 @@
 using Kidloom.Engine.Animation;
 using Kidloom.Engine.Physics;
+using Kidloom.Hospital.Animations;
 using Kidloom.Hospital.Interaction;
 
 namespace Kidloom.Hospital.Prefabs.Characters;
@@ -16,8 +17,10 @@ public static class CharacterBuilder
     /// <summary>Builds the character standing at world <paramref name="position"/>, turned by <paramref name="yaw"/> degrees.</summary>
     public static CharacterProperty Build(string name, Transform parent, Vector3 position, CharacterDescription d, float yaw = 0f)
     {
-        // Built at the origin, so the root's space is the world's while parts are fitted.
+        // Built at the origin, so the root's space is the world's while parts are fitted; inactive,
+        // so every component wakes once all are in place (the state controller finds its rig).
         var root = new GameObject(name);
+        root.SetActive(false);
         GameObject viewObject = Parts.Group(ChildNames.View, root.transform, Vector3.Zero);
         viewObject.AddComponent<Animator>();
         bool pet = d.species is CharacterSpecies.Cat or CharacterSpecies.Dog or CharacterSpecies.Pig;
@@ -50,6 +53,8 @@ public static class CharacterBuilder
         character.characterGender = d.gender;
         character.characterSpecies = d.species;
         figure.AssignTo(character);
+        CharacterAnimation.Install(root, d.age, d.species);
+        root.AddComponent<CharacterStateController>();
         root.AddComponent<CharacterVoices>();
         root.AddComponent<CharacterTouchEvents>();
 
@@ -61,6 +66,7 @@ public static class CharacterBuilder
         root.transform.position = position;
         root.transform.localRotation = Rotation.Euler(0f, yaw, 0f);
         root.transform.localScale = new Vector3(d.scale);
+        root.SetActive(true);
         return character;
     }
 
