@@ -21,6 +21,8 @@ public sealed class HostOptions
     public string? prefsDirectory;
     public int? seed;
     public bool mute;
+    /// <summary>Windowed runs log and trace outgoing addresses without opening them (headless runs never open them).</summary>
+    public bool noLinks;
     public string? audioCapturePath;
     /// <summary>Write what the pointer and keys did as a script here.</summary>
     public string? recordPath;
