@@ -28,7 +28,7 @@ public static class CommandLine
           --seed N              seed the random numbers, so a run repeats itself
           --mute                silence the sound output (sounds still play, unheard)
           --audio-capture FILE  write everything the mixer plays to a WAV file
-          --scene NAME          open the named game scene instead of the hospital (PlayCorner, UiShowcase, CharacterShowcase)
+          --scene NAME          open the named game scene instead of the hospital (PlayCorner, UiShowcase, CharacterShowcase, EffectsShowcase)
           --help                show this text
         """;
 

@@ -4,6 +4,9 @@ using Kidloom.Engine.Raylib.Hosting;
 using Kidloom.Engine.Tools;
 using Kidloom.Hospital;
 
+// Before anything else, so no table keyed by hash codes was filled with the random seed; only in
+// the program's own process (a test host running it in-process keeps its own tables as they are).
+if (System.Reflection.Assembly.GetEntryAssembly() == typeof(CommandLine).Assembly) Kidloom.Engine.Platform.ReplayableHashing.Apply();
 Product.Apply();
 HostOptions? options = CommandLine.Parse(args, out string? error, out bool help);
 if (help)
@@ -19,10 +22,14 @@ if (options is null)
 }
 
 HospitalScenes.Register();
-// Sounds made on one start are read back on the next; in the window they are made behind the
-// title, so it takes a press at once (headless runs wait for them, frame-exact).
-Kidloom.Hospital.Sounds.SoundLibrary.cache = new Kidloom.Engine.Storage.AssetCache(Kidloom.Engine.Storage.AssetCache.DefaultFolder("kidloom-hospital"));
+// Sounds and pictures made on one start are read back on the next. In the window the sounds are
+// made and the rooms furnished behind the title, so it takes a press at once; headless runs make
+// everything while the scene loads, frame-exact.
+var userCache = new Kidloom.Engine.Storage.AssetCache(Kidloom.Engine.Storage.AssetCache.DefaultFolder("kidloom-hospital"));
+Kidloom.Hospital.Sounds.SoundLibrary.cache = userCache;
+Kidloom.Hospital.Pictures.PictureCache.disk = userCache;
 Kidloom.Hospital.Sounds.SceneSoundCatalogue.fillInBackground = !options.headless;
+Kidloom.Hospital.Building.HospitalBuilder.furnishBehindTheTitle = !options.headless;
 if (options.sceneName is string scene)
 {
     if (!Kidloom.Engine.Scenes.SceneManager.HasScene(scene))

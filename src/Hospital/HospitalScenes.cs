@@ -19,5 +19,6 @@ public static class HospitalScenes
         SceneManager.RegisterScene(UiShowcaseBuilder.SceneName, UiShowcaseBuilder.Build);
         SceneManager.RegisterScene(PlayCornerBuilder.SceneName, PlayCornerBuilder.Build);
         SceneManager.RegisterScene(CharacterShowcaseBuilder.SceneName, CharacterShowcaseBuilder.Build);
+        SceneManager.RegisterScene(EffectsShowcaseBuilder.SceneName, EffectsShowcaseBuilder.Build);
     }
 }

@@ -3,7 +3,7 @@ using Kidloom.Hospital.Prefabs;
 
 namespace Kidloom.Hospital.Effects;
 
-/// <summary>Particle effects the rooms use: a gentle looping sparkle (the stock bursts are in StockEffects).</summary>
+/// <summary>Particle effects the rooms use: a gentle looping sparkle, fizzing bubbles, music notes and running water (the stock bursts are in StockEffects).</summary>
 public static class EffectPrefabs
 {
     /// <summary>Slow golden sparkles rising over something special (a toy box, a machine that is ready).</summary>
@@ -24,6 +24,30 @@ public static class EffectPrefabs
         ps.colorOverLifetime.color = ParticleGradient.FadeInOut(0.2f, 0.5f);
         ps.renderer.sprite = ParticleSprites.Get(ParticleSpriteShape.Sparkle);
         ps.renderer.blendMode = ParticleBlendMode.Additive;
+        return ps;
+    }
+
+    /// <summary>Little bubbles rising from something fizzy while it is shaken about; plays only when asked.</summary>
+    public static ParticleSystem Bubbles(Transform parent, Vector3 localPosition, Color tint)
+    {
+        GameObject go = Parts.Group("Bubbles", parent, localPosition);
+        go.transform.localRotation = Rotation.Euler(-90f, 0f, 0f);
+        ParticleSystem ps = go.AddComponent<ParticleSystem>();
+        ps.main.playOnAwake = false;
+        ps.main.startLifetime = new ParticleRange(0.6f, 1f);
+        ps.main.startSpeed = new ParticleRange(0.4f, 0.9f);
+        ps.main.startSize = new ParticleRange(0.06f, 0.13f);
+        ps.main.startColor = new ParticleColorRange(Color.Lerp(tint, Color.white, 0.5f), Color.white);
+        ps.main.gravityModifier = -0.1f;
+        ps.main.simulationSpace = ParticleSimulationSpace.World;
+        ps.main.maxParticles = 30;
+        ps.emission.rateOverTime = 14f;
+        ps.shape.shapeType = ParticleShapeType.Cone;
+        ps.shape.angle = 15f;
+        ps.shape.radius = 0.04f;
+        ps.colorOverLifetime.enabled = true;
+        ps.colorOverLifetime.color = ParticleGradient.FadeInOut(0.1f, 0.4f);
+        ps.renderer.sprite = ParticleSprites.Get(ParticleSpriteShape.Bubble);
         return ps;
     }
 

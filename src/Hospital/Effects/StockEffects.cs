@@ -25,7 +25,7 @@ public static class StockEffects
     public static GameObject Smoke(Transform parent, string name)
     {
         GameObject root = Instance(parent, name);
-        ParticleSystem puff = Burst(root, "Puff", ParticleSpriteShape.Smoke, 12, new(0.7f, 1.1f), new(0.5f, 1.3f), new(0.7f, 1.1f), new(new Color(1f, 1f, 1f, 0.95f), new Color(0.86f, 0.88f, 0.95f, 0.9f)), grow: true);
+        ParticleSystem puff = Burst(root, "Puff", ParticleSpriteShape.Smoke, 12, new(0.7f, 1.1f), new(0.5f, 1.3f), new(0.7f, 1.1f), new(new Color(0.84f, 0.85f, 0.93f, 0.95f), new Color(0.74f, 0.76f, 0.86f, 0.9f)), grow: true);
         puff.main.gravityModifier = -0.06f;
         puff.main.rotationSpeed = new ParticleRange(-1f, 1f);
         puff.shape.radius = 0.3f;
@@ -61,7 +61,7 @@ public static class StockEffects
         Color[] cloth = [Palette.Sky, Palette.Lilac, Palette.Coral, Palette.Mint];
         for (int i = 0; i < cloth.Length; i++)
         {
-            ParticleSystem scraps = Burst(root, "Cloth" + i, ParticleSpriteShape.Confetti, 6, new(0.6f, 1f), new(1.6f, 2.6f), new(0.22f, 0.36f), new(cloth[i], Color.Lerp(cloth[i], Color.white, 0.35f)), shrink: true);
+            ParticleSystem scraps = Burst(root, "Cloth" + i, ParticleSpriteShape.Confetti, 9, new(0.7f, 1.1f), new(1.6f, 2.6f), new(0.28f, 0.44f), new(cloth[i], Color.Lerp(cloth[i], Color.white, 0.35f)), shrink: true);
             scraps.shape.shapeType = ParticleShapeType.Circle;
             scraps.shape.radius = 0.55f;
             scraps.shape.emitFromEdge = true;
@@ -77,13 +77,15 @@ public static class StockEffects
     public static GameObject Cure(Transform parent, string name)
     {
         GameObject root = Instance(parent, name);
-        ParticleSystem glints = Burst(root, "Glints", ParticleSpriteShape.Sparkle, 7, new(0.8f, 1.2f), new(0.8f, 1.6f), new(0.26f, 0.44f), new(new Color(0.35f, 1f, 0.55f), new Color(0.8f, 1f, 0.85f)), additive: true, upwards: true, shrink: true);
+        // Drawn over, not added: added green on the cream walls washes out to white.
+        ParticleSystem glints = Burst(root, "Glints", ParticleSpriteShape.Sparkle, 7, new(0.8f, 1.2f), new(0.8f, 1.6f), new(0.3f, 0.5f), new(new Color(0.2f, 0.85f, 0.4f), new Color(0.45f, 0.95f, 0.55f)), upwards: true, shrink: true);
         glints.main.duration = 0.6f;
         glints.emission.SetBursts(new ParticleBurst(0f, 7, cycleCount: 3, repeatInterval: 0.2f));
         glints.main.gravityModifier = -0.25f;
         glints.shape.shapeType = ParticleShapeType.Circle;
         glints.shape.radius = 0.45f;
-        Burst(root, "Bubbles", ParticleSpriteShape.Bubble, 6, new(0.8f, 1.1f), new(0.6f, 1.1f), new(0.16f, 0.26f), new(new Color(0.7f, 1f, 0.8f, 0.9f)), upwards: true, shrink: true).main.gravityModifier = -0.2f;
+        Burst(root, "Crosses", ParticleSpriteShape.Star, 5, new(0.8f, 1.1f), new(0.6f, 1.1f), new(0.2f, 0.3f), new(new Color(0.55f, 1f, 0.7f), Color.white), additive: true, upwards: true, shrink: true).main.gravityModifier = -0.2f;
+        Burst(root, "Bubbles", ParticleSpriteShape.Bubble, 6, new(0.8f, 1.1f), new(0.6f, 1.1f), new(0.16f, 0.26f), new(new Color(0.45f, 0.9f, 0.6f, 0.9f)), upwards: true, shrink: true).main.gravityModifier = -0.2f;
         return root;
     }
 

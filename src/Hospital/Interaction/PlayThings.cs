@@ -118,6 +118,8 @@ public static class PlayThings
         Parts.Mesh("Liquid", view, Primitives.Capsule(0.05f, 0.3f, 12, 8), liquid, new Vector3(0f, -0.08f, 0f));
         Parts.Mesh("Cap", view, RoomMeshes.Cylinder(0.075f, 0.07f), Palette.Coral, new Vector3(0f, 0.24f, 0f));
         it.rotationOnDrag = new Vector3(0f, 0f, 12f);
+        // Shaken about, the potion fizzes.
+        it.gameObject.AddComponent<ShowParticlesOnTouchEvent>().particles = Effects.EffectPrefabs.Bubbles(it.transform, new Vector3(0f, 0.5f, 0f), liquid);
         StorableProperty s = InteractableBuilder.Storable(it, StorableSize.Small, StorableType.LabTube, exclusive: true);
         // The slot sits just above the rack's base; the tube stands on it, through the top bar.
         s.positionOnStored = new Vector3(0f, 0.03f, 0f);

@@ -40,6 +40,29 @@ public class EffectsAndShadowTests
         Assert.Equal(new[] { "smoke [-2,1,0]", "smoke [0,1,0]", "smoke [2,1,0]", "smoke [0,2.5,1]" }, trace.Of("effect"));
     }
 
+    [Fact]
+    public void Every_effect_has_at_least_three_waiting_instances_and_a_look_of_its_own()
+    {
+        using var world = new TestWorld();
+        EffectsController? effects = null;
+        InteractionScene.Load(world, _ => effects = EffectsRig.Build());
+        Transform?[] groups = [effects!.TapParticles, effects.DustParticles, effects.SuccessParticles, effects.LoveParticles,
+            effects.changeClothesParticles, effects.cureParticles, effects.infectionParticles, effects.ConfettiParticles];
+
+        var looks = new HashSet<string>();
+        foreach (Transform? group in groups)
+        {
+            Assert.NotNull(group);
+            Assert.True(group!.childCount >= 3, group.name + " has too few instances");
+            // Waiting instances are off: nothing bursts when the scene loads.
+            Assert.All(Enumerable.Range(0, group.childCount), i => Assert.False(group.GetChild(i).gameObject.activeSelf));
+            var systems = group.GetChild(0).GetComponentsInChildren<Kidloom.Engine.Particles.ParticleSystem>(includeInactive: true);
+            Assert.NotEmpty(systems);
+            looks.Add(string.Join("|", systems.Select(p => $"{p.renderer.sprite?.name}:{p.main.startColor.min}")));
+        }
+        Assert.Equal(groups.Length, looks.Count);
+    }
+
     public static TheoryData<string, Vector3> Offsets => new()
     {
         // effect, where it shows relative to the point asked for
