@@ -30,6 +30,9 @@ Kidloom.Hospital.Sounds.SoundLibrary.cache = userCache;
 Kidloom.Hospital.Pictures.PictureCache.disk = userCache;
 Kidloom.Hospital.Sounds.SceneSoundCatalogue.fillInBackground = !options.headless;
 Kidloom.Hospital.Building.HospitalBuilder.furnishBehindTheTitle = !options.headless;
+// A recording names the language, which the game settles on while it starts.
+Kidloom.Engine.Tools.InputRecorder.describeRun = static () =>
+    GameManager.instance?.languageKit is { } kit ? "language: " + kit.GetLanguage() : null;
 if (options.sceneName is string scene)
 {
     if (!Kidloom.Engine.Scenes.SceneManager.HasScene(scene))
@@ -37,8 +40,9 @@ if (options.sceneName is string scene)
         Console.Error.WriteLine($"kidloom-hospital: there is no scene called '{scene}'; the scenes are {string.Join(", ", Kidloom.Engine.Scenes.SceneManager.SceneNames())}");
         return 2;
     }
-    Kidloom.Hospital.Scenes.BootSceneBuilder.gameSceneName = scene;
 }
+// Set on every run, not only with --scene: a run never inherits the last one's scene.
+Kidloom.Hospital.Scenes.BootSceneBuilder.gameSceneName = options.sceneName ?? Kidloom.Hospital.Scenes.GameSceneBuilder.SceneName;
 
 if (options.headless)
 {
