@@ -6,12 +6,15 @@ namespace Kidloom.Bench.Startup;
 /// Process start to the title taking a press on Play, against a bare Raylib-cs window's first
 /// frame, in alternating runs of the built programs under the current display (headless
 /// without one, and it says so). The game runs a script that taps Play every frame or two; the
-/// trace's first "Playing" line marks the frame the press was taken, read as the game writes it.
+/// trace's first click on Play marks the frame the press was taken, read as the game writes it.
 /// Peak memory is the game process's high-water mark at that moment.
 /// </summary>
 public sealed class StartupBenchmark : IBenchmark
 {
     private const int Rounds = 7;
+
+    // The trace's line for a press on Play that the title took (play itself begins after the introduction).
+    private const string PlayTaken = "\"op\":\"click\",\"target\":\"Hospital/GameTitle/PlayButton\"";
 
     public string name => "startup";
 
@@ -90,7 +93,7 @@ public sealed class StartupBenchmark : IBenchmark
                     read = f.Length;
                 }
             }
-            if (seen.Contains("\"state\":\"Playing\"", StringComparison.Ordinal))
+            if (seen.Contains(PlayTaken, StringComparison.Ordinal))
             {
                 double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
                 double peak = PeakMib(p.Id);

@@ -27,7 +27,9 @@ public static class CommandLine
           --prefs DIR           keep preferences in DIR instead of the user's config folder
           --seed N              seed the random numbers, so a run repeats itself
           --mute                silence the sound output (sounds still play, unheard)
+          --no-links            log and trace outgoing web addresses instead of opening them
           --audio-capture FILE  write everything the mixer plays to a WAV file
+          --record FILE         write what the pointer and keys did as a script that replays it
           --scene NAME          open the named game scene instead of the hospital (PlayCorner, UiShowcase, CharacterShowcase, EffectsShowcase)
           --monkey S            play S seconds of seeded random child input in every room (headless),
                                 then report lost and held objects and errors; fails unless all are 0
@@ -60,6 +62,7 @@ public static class CommandLine
                 case "--stats": o.stats = true; break;
                 case "--debug": o.debug = true; break;
                 case "--mute": o.mute = true; break;
+                case "--no-links": o.noLinks = true; break;
                 case "--frames":
                     if (!int.TryParse(Next(), NumberStyles.None, CultureInfo.InvariantCulture, out o.frames) || o.frames <= 0) return Fail(out error, $"--frames needs a whole number from 1 to {int.MaxValue}");
                     break;
@@ -85,6 +88,7 @@ public static class CommandLine
                 case "--log": if ((o.logPath = Next()) is null) return Fail(out error, "--log needs a file name"); break;
                 case "--prefs": if ((o.prefsDirectory = Next()) is null) return Fail(out error, "--prefs needs a folder"); break;
                 case "--scene": if ((o.sceneName = Next()) is null) return Fail(out error, "--scene needs a scene name"); break;
+                case "--record": if ((o.recordPath = Next()) is null) return Fail(out error, "--record needs a file name"); break;
                 case "--audio-capture": if ((o.audioCapturePath = Next()) is null) return Fail(out error, "--audio-capture needs a file name"); break;
                 default:
                     return Fail(out error, $"unknown option '{a}'");

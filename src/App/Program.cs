@@ -22,10 +22,17 @@ if (options is null)
 }
 
 HospitalScenes.Register();
-// Sounds made on one start are read back on the next; in the window they are made behind the
-// title, so it takes a press at once (headless runs wait for them, frame-exact).
-Kidloom.Hospital.Sounds.SoundLibrary.cache = new Kidloom.Engine.Storage.AssetCache(Kidloom.Engine.Storage.AssetCache.DefaultFolder("kidloom-hospital"));
+// Sounds and pictures made on one start are read back on the next. In the window the sounds are
+// made and the rooms furnished behind the title, so it takes a press at once; headless runs make
+// everything while the scene loads, frame-exact.
+var userCache = new Kidloom.Engine.Storage.AssetCache(Kidloom.Engine.Storage.AssetCache.DefaultFolder("kidloom-hospital"));
+Kidloom.Hospital.Sounds.SoundLibrary.cache = userCache;
+Kidloom.Hospital.Pictures.PictureCache.disk = userCache;
 Kidloom.Hospital.Sounds.SceneSoundCatalogue.fillInBackground = !options.headless;
+Kidloom.Hospital.Building.HospitalBuilder.furnishBehindTheTitle = !options.headless;
+// A recording names the language, which the game settles on while it starts.
+Kidloom.Engine.Tools.InputRecorder.describeRun = static () =>
+    GameManager.instance?.languageKit is { } kit ? "language: " + kit.GetLanguage() : null;
 if (options.sceneName is string scene)
 {
     if (!Kidloom.Engine.Scenes.SceneManager.HasScene(scene))
@@ -33,8 +40,9 @@ if (options.sceneName is string scene)
         Console.Error.WriteLine($"kidloom-hospital: there is no scene called '{scene}'; the scenes are {string.Join(", ", Kidloom.Engine.Scenes.SceneManager.SceneNames())}");
         return 2;
     }
-    Kidloom.Hospital.Scenes.BootSceneBuilder.gameSceneName = scene;
 }
+// Set on every run, not only with --scene: a run never inherits the last one's scene.
+Kidloom.Hospital.Scenes.BootSceneBuilder.gameSceneName = options.sceneName ?? Kidloom.Hospital.Scenes.GameSceneBuilder.SceneName;
 
 if (options.headless)
 {

@@ -31,12 +31,12 @@ public class CommandLineTests
             "--headless", "--frames", "120", "--seconds", "2.5", "--size", "800X600", "--fullscreen",
             "--screenshot", "shot.png", "--script", "play.txt", "--trace", "trace.jsonl", "--dump", "tree.json",
             "--stats", "--debug", "--log", "run.log", "--prefs", "prefs", "--seed", "-7", "--mute",
-            "--audio-capture", "out.wav");
+            "--no-links", "--audio-capture", "out.wav");
         Assert.True(o.headless);
         Assert.Equal(120, o.frames);
         Assert.Equal(2.5f, o.seconds);
         Assert.Equal((800, 600), (o.width, o.height));
-        Assert.True(o.fullscreen && o.stats && o.debug && o.mute);
+        Assert.True(o.fullscreen && o.stats && o.debug && o.mute && o.noLinks);
         Assert.Equal(
             new[] { "shot.png", "play.txt", "trace.jsonl", "tree.json", "run.log", "prefs", "out.wav" },
             new[] { o.screenshotPath, o.scriptPath, o.tracePath, o.dumpPath, o.logPath, o.prefsDirectory, o.audioCapturePath });
@@ -104,7 +104,7 @@ public class CommandLineTests
         string[] options =
         {
             "--headless", "--frames", "--seconds", "--size", "--fullscreen", "--screenshot", "--script", "--trace",
-            "--dump", "--stats", "--debug", "--log", "--prefs", "--seed", "--mute", "--audio-capture", "--help",
+            "--dump", "--stats", "--debug", "--log", "--prefs", "--seed", "--mute", "--no-links", "--audio-capture", "--help",
         };
         foreach (string option in options) Assert.Contains(option + " ", CommandLine.Usage, StringComparison.Ordinal);
     }

@@ -12,7 +12,7 @@ namespace Kidloom.Engine.Raylib.Hosting;
 /// <summary>
 /// Runs the engine in a desktop window: feeds the devices, runs the frame (update, draw, end of
 /// frame) and paces it to the application's target frame rate. F11 toggles full screen, F12 saves
-/// a screenshot; Escape is left to the game as its back key. Closing the window ends the run like
+/// a screenshot, F9 starts and stops a recording of the input; Escape is left to the game as its back key. Closing the window ends the run like
 /// any other end: tools finish, scripts hear OnApplicationQuit, preferences are saved.
 /// </summary>
 public static class WindowHost
@@ -101,6 +101,7 @@ public static class WindowHost
 
             EngineLoop.EndFrame();
             if (Input.GetKeyDown(KeyCode.F11)) ToggleFullScreen();
+            if (Input.GetKeyDown(KeyCode.F9)) tools.ToggleRecording();
             session.AfterFrame();
             if (session.IsOver())
             {

@@ -34,6 +34,7 @@ internal static class WindowInput
             (KeyCode.UpArrow, RL.KeyboardKey.Up),
             (KeyCode.DownArrow, RL.KeyboardKey.Down),
             (KeyCode.F1, RL.KeyboardKey.F1),
+            (KeyCode.F9, RL.KeyboardKey.F9),
             (KeyCode.F11, RL.KeyboardKey.F11),
             (KeyCode.F12, RL.KeyboardKey.F12),
         };

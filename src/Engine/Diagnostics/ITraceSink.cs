@@ -19,4 +19,8 @@ public interface ITraceSink
     /// <summary>One event with a single whole-number field; sinks that keep plain text get it as a string.</summary>
     void WriteNumber(string kind, string key, long value) =>
         Write(kind, key, value.ToString(System.Globalization.CultureInfo.InvariantCulture), null, null, null, null);
+
+    /// <summary>One event with three string fields and a whole-number field; sinks that keep plain text get the number in the third field's text.</summary>
+    void Write(string kind, string key1, string value1, string key2, string value2, string key3, string value3, string numberKey, long number) =>
+        Write(kind, key1, value1, key2, value2, key3, value3 + " " + numberKey + "=" + number.ToString(System.Globalization.CultureInfo.InvariantCulture));
 }

@@ -57,6 +57,16 @@ public sealed class JsonLinesTraceSink : ITraceSink, IDisposable
         _stream.Flush();
     }
 
+    public void Write(string kind, string key1, string value1, string key2, string value2, string key3, string value3, string numberKey, long number)
+    {
+        Begin(kind);
+        _json.WriteString(key1, value1);
+        _json.WriteString(key2, value2);
+        _json.WriteString(key3, value3);
+        _json.WriteNumber(numberKey, number);
+        End();
+    }
+
     public void WriteNumber(string kind, string key, long value)
     {
         Begin(kind);

@@ -25,6 +25,10 @@ public static class Trace
     /// <summary>An event with a string field and a JSON field (see <see cref="TraceFormat"/> for numbers and points).</summary>
     public static void EmitRaw(string kind, string key1, string value1, string key2, string json2) => sink?.WriteRaw(kind, key1, value1, key2, json2);
 
+    /// <summary>An event with three string fields and a whole-number field (written as a JSON number).</summary>
+    public static void Emit(string kind, string key1, string value1, string key2, string value2, string key3, string value3, string numberKey, long number) =>
+        sink?.Write(kind, key1, value1, key2, value2, key3, value3, numberKey, number);
+
     /// <summary>An event with one whole-number field, written as a JSON number.</summary>
     public static void Emit(string kind, string key, long value) => sink?.WriteNumber(kind, key, value);
 

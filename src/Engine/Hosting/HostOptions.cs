@@ -21,7 +21,11 @@ public sealed class HostOptions
     public string? prefsDirectory;
     public int? seed;
     public bool mute;
+    /// <summary>Windowed runs log and trace outgoing addresses without opening them (headless runs never open them).</summary>
+    public bool noLinks;
     public string? audioCapturePath;
+    /// <summary>Write what the pointer and keys did as a script here.</summary>
+    public string? recordPath;
     /// <summary>The game scene to open instead of the default one (a single room, for checking it).</summary>
     public string? sceneName;
     /// <summary>Seconds of game time of a random-input soak to play instead of a script (0: none).</summary>

@@ -54,6 +54,7 @@ public sealed class HostSession : IDisposable
         Screen.SetSize(options.width, options.height);
         Screen.fullScreen = options.fullscreen;
         AudioMixer.deviceMuted = options.mute;
+        Application.handsAddressesToDesktop = !options.headless && !options.noLinks;
         if (options.audioCapturePath is not null)
         {
             _audioCapture = WavCaptureSink.Open(options.audioCapturePath);

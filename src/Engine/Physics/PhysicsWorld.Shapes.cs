@@ -141,13 +141,19 @@ internal static partial class PhysicsWorld
             body.RemoveShape(c.shape, MassInertiaUpdateMode.Preserve);
             MarkMassDirty(rb);
             body.SetActivationState(true);
-            c.spareShape = c.shape;
-            c.spareBody = rb;
-            c.spareLocalPosition = c.builtLocalPosition;
-            c.spareLocalRotation = c.builtLocalRotation;
-            c.spareDimensions = c.builtDimensions;
+            KeepSpare(c, rb);
         }
         ForgetShape(c);
+    }
+
+    /// <summary>Keeps the collider's shape for when it comes back onto <paramref name="rb"/> unchanged.</summary>
+    private static void KeepSpare(Collider c, Rigidbody rb)
+    {
+        c.spareShape = c.shape;
+        c.spareBody = rb;
+        c.spareLocalPosition = c.builtLocalPosition;
+        c.spareLocalRotation = c.builtLocalRotation;
+        c.spareDimensions = c.builtDimensions;
     }
 
     /// <summary>Drops the collider's references to solver objects (used when its body is removed with them).</summary>

@@ -108,6 +108,8 @@ internal static partial class PhysicsWorld
         for (int i = 0; i < rb.colliders.Count; i++)
         {
             Collider c = rb.colliders[i];
+            // The body's shapes are cleared with it below; a body switched on again (its room shown) takes them back.
+            if (c.shape is not null && !c.ownsStaticBody) KeepSpare(c, rb);
             ForgetShape(c);
             c.body = null;
             MarkDirty(c);

@@ -57,12 +57,24 @@ public static class Application
         quitExitCode = exitCode;
     }
 
-    /// <summary>Opens a web address. Only absolute http and https addresses are handed on.</summary>
+    /// <summary>
+    /// While false (headless runs, tests, windowed runs with --no-links) an address is logged and
+    /// traced but nothing is handed to the desktop, so a scripted run never opens a browser.
+    /// </summary>
+    public static bool handsAddressesToDesktop { get; set; }
+
+    /// <summary>Opens a web address. Only absolute http and https addresses are handed on; each is traced as {"ev":"url"}.</summary>
     public static void OpenURL(string url)
     {
         if (!IsWebAddress(url))
         {
             Debug.LogWarning($"Not opening '{url}': only http and https addresses are opened.");
+            return;
+        }
+        Trace.Emit("url", "address", url);
+        if (!handsAddressesToDesktop)
+        {
+            Debug.Log($"Not handing {url} to the desktop: links are off in this run.");
             return;
         }
         bool opened;
@@ -128,6 +140,7 @@ public static class Application
         quitting = null;
         isPlaying = true;
         targetFrameRate = 60;
+        handsAddressesToDesktop = false;
         QualitySettings.Reset();
     }
 }

@@ -17,6 +17,7 @@ public sealed class AssetCache
     private const int HashBytes = 32;
     private const long MaxPayloadBytes = 256L << 20;
     private volatile bool _writeFailed;
+    private int _problemTaken;
 
     /// <param name="folder">Where the files live; null for no cache at all (everything is made every time).</param>
     public AssetCache(string? folder) => this.folder = folder;
@@ -25,6 +26,9 @@ public sealed class AssetCache
 
     /// <summary>The first reason the cache could not be written, when it could not.</summary>
     public string? problem { get; private set; }
+
+    /// <summary>The <see cref="problem"/> the first time it is asked for after it happened, then null: the caller tells it once.</summary>
+    public string? TakeProblem() => problem is { } p && Interlocked.Exchange(ref _problemTaken, 1) == 0 ? p : null;
 
     /// <summary><c>$XDG_CACHE_HOME/APP</c> when that is absolute, else <c>$HOME/.cache/APP</c> when the home folder exists, else null.</summary>
     public static string? DefaultFolder(string appFolder) => DefaultFolder(appFolder,
@@ -37,6 +41,13 @@ public sealed class AssetCache
         if (string.IsNullOrEmpty(home) || !Path.IsPathRooted(home) || !Directory.Exists(home)) return null;
         return OperatingSystem.IsWindows() ? Path.Combine(home, appFolder, "cache") : Path.Combine(home, ".cache", appFolder);
     }
+
+    /// <summary>
+    /// The build of the code in the assemblies of <paramref name="types"/>: deterministic builds give
+    /// an assembly a new version id exactly when its code changes, so recipes in code key by it.
+    /// </summary>
+    public static string CodeVersion(params Type[] types) =>
+        string.Join("/", types.Select(t => t.Assembly.ManifestModule.ModuleVersionId));
 
     /// <summary>A short stable hash of a recipe's description, for keys.</summary>
     public static string HashOf(string recipe) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(recipe)), 0, 16);

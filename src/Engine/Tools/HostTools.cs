@@ -5,14 +5,38 @@ namespace Kidloom.Engine.Tools;
 /// <summary>The program's tools for seeing the game (script, dump, stats), attached to a run as its options ask.</summary>
 public sealed class HostTools
 {
-    private HostTools(ScriptRunner? script, FrameStats? stats)
+    private readonly HostSession _session;
+
+    private HostTools(HostSession session, ScriptRunner? script, FrameStats? stats, InputRecorder? recorder)
     {
+        _session = session;
         this.script = script;
         this.stats = stats;
+        this.recorder = recorder;
     }
 
     public ScriptRunner? script { get; }
     public FrameStats? stats { get; }
+
+    /// <summary>The recording running now (--record, or one started with F9), if any.</summary>
+    public InputRecorder? recorder { get; private set; }
+
+    /// <summary>Starts a recording into <c>recording-DATE-TIME.txt</c> in the working folder, or stops the one running; says which in one line.</summary>
+    public void ToggleRecording()
+    {
+        if (recorder is { } running)
+        {
+            running.Dispose();
+            recorder = null;
+            Debug.Log($"Recording saved to {running.path}.");
+            return;
+        }
+        string name = $"recording-{DateTime.Now:yyyyMMdd-HHmmss}.txt";
+        recorder = InputRecorder.Start(name, _session.options.seed);
+        if (recorder is null) return;
+        recorder.Attach(_session);
+        Debug.Log($"Recording the pointer and keys to {name}; F9 stops.");
+    }
 
     /// <summary>
     /// Attaches the tools. Stats attach first so their figures close each frame before a script
@@ -26,6 +50,18 @@ public sealed class HostTools
         {
             stats = new FrameStats(o.frames > 0 ? o.frames : 4096);
             stats.Attach(session, statsOutput ?? Console.Out);
+        }
+        InputRecorder? recorder = null;
+        if (o.recordPath is not null)
+        {
+            // A replay needs the seed: a run without one gets one now, before anything draws a number.
+            if (o.seed is null)
+            {
+                o.seed = Environment.TickCount & int.MaxValue;
+                Kidloom.Engine.Platform.Random.InitState(o.seed.Value);
+            }
+            recorder = InputRecorder.Start(o.recordPath, o.seed);
+            recorder?.Attach(session);
         }
         ScriptRunner? script = null;
         if (o.scriptPath is not null)
@@ -45,6 +81,6 @@ public sealed class HostTools
             string dumpPath = o.dumpPath;
             session.ending += () => SceneDump.Write(dumpPath);
         }
-        return new HostTools(script, stats);
+        return new HostTools(session, script, stats, recorder);
     }
 }

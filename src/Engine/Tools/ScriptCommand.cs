@@ -24,4 +24,4 @@ public readonly record struct ScriptPoint(Vector2 pixelsFromTopLeft, string? pat
 }
 
 /// <summary>One parsed script line.</summary>
-public sealed record ScriptCommand(int line, ScriptOp op, float seconds = 0f, ScriptPoint from = default, ScriptPoint to = default, KeyCode key = KeyCode.None, string text = "");
+public sealed record ScriptCommand(int line, ScriptOp op, float seconds = 0f, ScriptPoint from = default, ScriptPoint to = default, KeyCode key = KeyCode.None, string text = "", bool hasPoint = false);

@@ -90,9 +90,13 @@ public static class ScriptParser
                 return null;
             }
             case "release":
+            {
                 if (rest.Length == 0) return new ScriptCommand(line, ScriptOp.Release);
-                error = "release takes nothing after it";
+                int at = 0;
+                if (TryPoint(words, ref at, out ScriptPoint p) && at == words.Length) return new ScriptCommand(line, ScriptOp.Release, from: p, hasPoint: true);
+                error = "release takes nothing after it, or the point to let go at (X Y or @PATH)";
                 return null;
+            }
             case "key":
                 if (words.Length == 1 && TryKey(words[0], out KeyCode key)) return new ScriptCommand(line, ScriptOp.Key, key: key);
                 error = "key needs a key name such as escape";
@@ -138,6 +142,10 @@ public static class ScriptParser
 
     private static bool TryNumber(string text, out float value) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && float.IsFinite(value);
+
+    /// <summary>The name a script gives <paramref name="key"/> (what <c>key NAME</c> takes), or null for none.</summary>
+    public static string? KeyName(KeyCode key) =>
+        key != KeyCode.None && Enum.IsDefined(key) ? key.ToString().ToLowerInvariant() : null;
 
     private static bool TryKey(string name, out KeyCode key)
     {

@@ -27,7 +27,8 @@ public sealed class ScriptRunner
     private ScriptCommand? _current;
     private int _phase;
     private int _steps;
-    private float _waitUntil;
+    // Summed frame by frame in double: a float clock far into a run would misplace a wait by a frame.
+    private double _waited;
     private Vector2 _from, _to;
 
     /// <summary>Where the script last put the pointer; a move starts from here.</summary>
@@ -112,7 +113,7 @@ public sealed class ScriptRunner
         switch (c.op)
         {
             case ScriptOp.Wait:
-                _waitUntil = Time.unscaledTime + c.seconds;
+                _waited = 0d;
                 return true;
             case ScriptOp.Tap:
                 return Resolve(c, c.from, out _from);
@@ -128,6 +129,10 @@ public sealed class ScriptRunner
                 _steps = Math.Max(1, (int)MathF.Round(c.seconds * StepsPerSecond));
                 return true;
             case ScriptOp.Release:
+                if (!c.hasPoint) return true;
+                if (!Resolve(c, c.from, out Vector2 at)) return false;
+                _pointer = at;
+                return true;
             case ScriptOp.Key:
                 return true;
             case ScriptOp.Screenshot:
@@ -152,7 +157,8 @@ public sealed class ScriptRunner
         {
             case ScriptOp.Wait:
                 // The first check happens in the frame the wait starts, so "wait 0" costs nothing.
-                return Time.unscaledTime < _waitUntil - 1e-5f;
+                if (phase > 0) _waited += Time.unscaledDeltaTime;
+                return _waited < c.seconds - 1e-5;
             case ScriptOp.Tap:
                 Input.FeedPointer(_pointer = _from);
                 Input.FeedButton(0, phase == 0);

@@ -249,9 +249,10 @@ public sealed class CharacterStateController : MonoBehaviour
         }
     }
 
+    /// <summary>Hearts rise from the head.</summary>
     private void ShowLove()
     {
-        // Hearts rise from the head.
+        if (character?.containerHead is { } head) EffectsController.instance?.ShowLoveParticles(head.position);
     }
 
     // ---- eating ------------------------------------------------------------------------------

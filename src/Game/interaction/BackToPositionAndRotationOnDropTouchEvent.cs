@@ -44,5 +44,11 @@ public sealed class BackToPositionAndRotationOnDropTouchEvent : TouchEvent
         return false;
     }
 
-    private void Settled() => interactable?.SetBusy(false);
+    private void Settled()
+    {
+        interactable?.SetBusy(false);
+        // Floating without gravity exactly where it rested, it touches nothing, so no contact would
+        // bring its shadow back: it is home, so the shadow it had there returns.
+        if (GetComponent<ObjectShadowController>() is { restedBeforeTouch: true } shadow) shadow.SetShadow(true);
+    }
 }

@@ -21,6 +21,9 @@ public sealed class ObjectShadowController : TouchEvent
     public bool isShowingShadow { get; private set; } = true;
     public bool isDebug;
 
+    /// <summary>Whether the shadow showed when the finger last picked the object up: it was resting then.</summary>
+    public bool restedBeforeTouch { get; private set; }
+
     private Tween _grow;
 
     protected override void Start() => SetShadow(false);
@@ -47,6 +50,7 @@ public sealed class ObjectShadowController : TouchEvent
 
     public override bool OnTouchStarted(PointerEventData? eventData)
     {
+        restedBeforeTouch = isShowingShadow;
         SetShadow(false);
         isTouching = true;
         return false;

@@ -28,11 +28,13 @@ public sealed class GameUIManager : Singleton<GameUIManager>
     public float homeCurtainSeconds = 0.3f;
 
     private Action? _onIntroBarsHidden;
+    private Action? _showSettings;
     private Action? _enterTitle;
 
     protected override void Awake()
     {
         _onIntroBarsHidden = OnIntroBarsHidden;
+        _showSettings = ShowSettings;
         _enterTitle = EnterTitleBehindCurtain;
         MenuButton?.SetActive(false);
         GameTitleGroup?.SetActive(false);
@@ -113,7 +115,20 @@ public sealed class GameUIManager : Singleton<GameUIManager>
         if (manager is not null && manager.gameState == GameState.Playing) manager.SetGameState(GameState.GameTitle);
     }
 
+    /// <summary>The settings button: the parents' switches are behind the parental gate too.</summary>
     public void OnTapOnParentalControlButton()
+    {
+        if (!UIController.exists) return;
+        UIController ui = UIController.instance!;
+        if (ui.parentalGate is null)
+        {
+            Debug.LogWarning("There is no parental gate; the settings stay closed.");
+            return;
+        }
+        ui.parentalGate.Show("Settings", _showSettings);
+    }
+
+    private void ShowSettings()
     {
         if (UIController.exists) UIController.instance!.parentalControl?.Show();
     }

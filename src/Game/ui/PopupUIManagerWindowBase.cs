@@ -55,6 +55,12 @@ public class PopupUIManagerWindowBase : MonoBehaviour
         Hide(delay);
     }
 
+    /// <summary>The back key while this popup is on top: closes it, as its close button would.</summary>
+    public virtual void OnBackKey()
+    {
+        if (isTapAllowed) Close(true, 0f, false);
+    }
+
     /// <summary>Shows the panel again without telling the stack (it brings back a popup that waited underneath).</summary>
     public void UnHide(float delay)
     {

@@ -37,9 +37,9 @@ public sealed class UIController : Singleton<UIController>
     /// <summary>The full-screen dimmer behind popups.</summary>
     public Image? background;
 
-    public PopupUIManagerWindowBase? parentalGate;
-    public PopupUIManagerWindowBase? infoTextWindow;
-    public PopupUIManagerWindowBase? loadingWindow;
+    public ParentalGate? parentalGate;
+    public InfoWindow? infoTextWindow;
+    public LoadingWindow? loadingWindow;
 
     /// <summary>Writes popup events to the log.</summary>
     public bool debugUIController;
@@ -73,6 +73,7 @@ public sealed class UIController : Singleton<UIController>
         _deactivateBackground = DeactivateBackground;
         _onResized = ChooseSettingsVariant;
         ChooseSettingsVariant();
+        parentalGate?.Seed(Random.Range(0, int.MaxValue));
         Screen.resized += _onResized;
     }
 

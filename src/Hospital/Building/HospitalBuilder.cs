@@ -9,7 +9,13 @@ namespace Kidloom.Hospital.Building;
 /// </summary>
 public static class HospitalBuilder
 {
-    public sealed record Result(LocationNavigationController lobby, IReadOnlyList<LocationNavigationController> locations);
+    public sealed record Result(LocationNavigationController lobby, IReadOnlyList<LocationNavigationController> locations, RoomFurnisher? furnisher);
+
+    /// <summary>
+    /// True to furnish the rooms on the frames after the title shows (the windowed program: the
+    /// title takes a press sooner); headless runs and tests get the whole hospital at once.
+    /// </summary>
+    public static bool furnishBehindTheTitle;
 
     public static Result Build(SceneSound sounds)
     {
@@ -25,7 +31,7 @@ public static class HospitalBuilder
         var halls = new LocationNavigationController[L.FloorCount];
         for (int f = 0; f < L.FloorCount; f++) halls[f] = byPlace[(f, 0)];
 
-        for (int i = 0; i < plans.Length; i++)
+        void Finish(int i)
         {
             RoomPlan plan = plans[i];
             LocationNavigationController location = locations[i];
@@ -64,9 +70,23 @@ public static class HospitalBuilder
             if (right is not null) visible.Add(right);
             location.visibleLocations = visible.ToArray();
         }
-        Prefabs.Characters.HospitalCast.Place(locations);
+
         int lobby = Array.FindIndex(plans, p => p.name == HospitalPlan.Lobby);
-        return new Result(locations[lobby], locations);
+        if (!furnishBehindTheTitle)
+        {
+            for (int i = 0; i < plans.Length; i++) Finish(i);
+            Prefabs.Characters.HospitalCast.Place(locations);
+            return new Result(locations[lobby], locations, null);
+        }
+        // In the same order as at once: some names count up across rooms, and scripts use them.
+        RoomFurnisher furnisher = new GameObject("RoomFurnisher").AddComponent<RoomFurnisher>();
+        for (int i = 0; i < plans.Length; i++)
+        {
+            int room = i;
+            furnisher.Add(() => Finish(room));
+        }
+        furnisher.Add(() => Prefabs.Characters.HospitalCast.Place(locations));
+        return new Result(locations[lobby], locations, furnisher);
     }
 
     private static LocationNavigationController CreateLocation(RoomPlan plan)

@@ -15,6 +15,9 @@ public sealed class HospitalTitleController : GameTitleController
     public Transform? doorLeft;
     public Transform? doorRight;
 
+    /// <summary>Builds the rooms not built yet; play must not begin before them.</summary>
+    public RoomFurnisher? furnisher;
+
     public Vector3 streetCameraPosition;
     public Vector3 streetCameraEuler;
 
@@ -46,6 +49,8 @@ public sealed class HospitalTitleController : GameTitleController
 
     public override void Hide()
     {
+        if (furnisher != null) furnisher.FinishAll();
+        furnisher = null;
         base.Hide();
         if (!GameManager.exists || GameManager.instance!.gameState != GameState.Playing) return;
         street?.SetActive(false);

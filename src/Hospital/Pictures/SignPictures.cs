@@ -6,18 +6,11 @@ namespace Kidloom.Hospital.Pictures;
 /// <summary>Pictures for the building's signs: round floor buttons with their number, door arrows and the hospital's cross.</summary>
 public static class SignPictures
 {
-    private static readonly Dictionary<string, Sprite> s_cache = new();
-
-    private static Sprite Cached(string key, float pixelsPerUnit, Func<PictureCanvas> paint)
+    private static Sprite Cached(string key, float pixelsPerUnit, Func<PictureCanvas> paint) => PictureCache.Get("Sign" + key, () =>
     {
-        if (!s_cache.TryGetValue(key, out Sprite? s))
-        {
-            using PictureCanvas canvas = paint();
-            Texture2D texture = canvas.ToTexture(key);
-            s_cache[key] = s = Sprite.Create(texture, pixelsPerUnit: pixelsPerUnit);
-        }
-        return s;
-    }
+        using PictureCanvas canvas = paint();
+        return Sprite.Create(canvas.ToTexture(key), pixelsPerUnit: pixelsPerUnit);
+    });
 
     private static string FontPath => Path.Combine(HospitalFonts.folder, HospitalFonts.LatinFile);
 

@@ -73,38 +73,8 @@ public static class TitlePictures
         return pc.ToSprite("PlayButton");
     });
 
-    /// <summary>A round overlay button in <paramref name="color"/> with a white <paramref name="icon"/>.</summary>
-    public static Sprite RoundButton(string icon, Color32 color) => Cached("Round" + icon + color.r + color.g + color.b, () =>
-    {
-        using var pc = new PictureCanvas(160, 160);
-        pc.Circle(80, 86, 72, P.softShadow);
-        pc.Circle(80, 80, 72, P.white);
-        pc.Circle(80, 84, 62, P.Darker(color, 0.25f));
-        pc.Circle(80, 80, 62, Fill.Vertical(P.Lighter(color, 0.25f), color));
-        switch (icon)
-        {
-            case "Home":
-                pc.Polygon(stackalloc float[] { 80, 40, 122, 78, 38, 78 }, P.white, roundness: 6);
-                pc.RoundedRect(50, 74, 60, 46, 6, P.white);
-                pc.RoundedRect(71, 92, 18, 28, 4, color);
-                break;
-            case "Back":
-                pc.Line(100, 80, 58, 80, 18, P.white);
-                pc.Line(58, 80, 80, 56, 18, P.white);
-                pc.Line(58, 80, 80, 104, 18, P.white);
-                break;
-            default:
-                for (int i = 0; i < 8; i++)
-                {
-                    float a = i * MathF.PI / 4f;
-                    pc.Line(80 + MathF.Cos(a) * 18, 80 + MathF.Sin(a) * 18, 80 + MathF.Cos(a) * 36, 80 + MathF.Sin(a) * 36, 14, P.white);
-                }
-                pc.Circle(80, 80, 27, P.white);
-                pc.Circle(80, 80, 11, color);
-                break;
-        }
-        return pc.ToSprite("Round" + icon);
-    });
+    /// <summary>A round overlay button in <paramref name="color"/> with a white <paramref name="icon"/> ("Home", "Back", "Settings").</summary>
+    public static Sprite RoundButton(string icon, Color32 color) => SettingsPictures.Icon(icon, color);
 
     /// <summary>The curtain: a white square with a heart-shaped window (tinted by the curtain's colour).</summary>
     public static Sprite CurtainWindow() => Cached("CurtainWindow", static () =>

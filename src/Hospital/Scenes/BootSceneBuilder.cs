@@ -35,7 +35,15 @@ public static class BootSceneBuilder
 
         manager.kidloomIntro = BuildSplash(userInterface.transform);
 
-        new GameObject("AndroidButtonController").AddComponent<AndroidButtonController>();
+        AndroidButtonController backKey = new GameObject("AndroidButtonController").AddComponent<AndroidButtonController>();
+        backKey.popupOpen = static close =>
+        {
+            PopupUIManagerWindowBase? top = UIController.exists ? UIController.instance!.actualPopup : null;
+            if (top is null) return false;
+            if (close) top.OnBackKey();
+            return true;
+        };
+        backKey.loadingWindowShowing = static () => UIController.exists && UIController.instance!.loadingWindow is { isLoading: true };
     }
 
     /// <summary>The sound kit on its own object (it names that object after its listener), with the hint source beside it.</summary>

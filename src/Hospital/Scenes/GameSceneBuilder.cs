@@ -67,6 +67,7 @@ public static class GameSceneBuilder
         HospitalTitleController title = TitleScreenBuilder.Build();
         title.cameraTransform = camera.transform;
         title.street = street;
+        title.furnisher = hospital.furnisher;
         title.facade = facade;
         title.doorLeft = facade.Find(StreetBuilder.DoorLeft);
         title.doorRight = facade.Find(StreetBuilder.DoorRight);

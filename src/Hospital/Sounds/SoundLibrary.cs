@@ -25,10 +25,8 @@ public static class SoundLibrary
     /// <summary>Where made clips are kept between runs; none by default.</summary>
     public static AssetCache cache { get; set; } = new(null);
 
-    // Every recipe is code: the build of the assemblies that hold the recipes and the synthesis
-    // toolkit (deterministic builds give a changed source a new version id) is part of each key.
-    private static readonly string s_codeVersion =
-        typeof(SoundLibrary).Assembly.ManifestModule.ModuleVersionId + "/" + typeof(AudioClip).Assembly.ManifestModule.ModuleVersionId;
+    // Every recipe is code: the build of the recipes and of the synthesis toolkit is part of each key.
+    private static readonly string s_codeVersion = AssetCache.CodeVersion(typeof(SoundLibrary), typeof(AudioClip));
 
     /// <summary>The cache key of a clip's recipe.</summary>
     public static string RecipeHash(string name) => AssetCache.HashOf(name + "|" + s_codeVersion);
@@ -78,7 +76,7 @@ public static class SoundLibrary
         return new PendingSounds(work, () =>
         {
             for (int i = 0; i < made.Length; i++) s_made.TryAdd(missing[i].name, made[i]);
-            if (c.problem is { } problem) Debug.LogWarning(problem);
+            if (c.TakeProblem() is { } problem) Debug.LogWarning(problem);
         });
     }
 

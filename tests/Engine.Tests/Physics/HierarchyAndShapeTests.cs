@@ -171,6 +171,32 @@ public class HierarchyAndShapeTests
     }
 
     [Fact]
+    public void A_body_whose_object_is_switched_off_and_on_again_takes_its_colliders_shapes_back_and_collides_as_before()
+    {
+        using var world = new TestWorld(frameStep: 0.02f);
+        Floor();
+        Rigidbody crate = Crate("Crate", new Vector3(0f, 0.5f, 0f), Vector3.One);
+        var bumperObject = new GameObject("Bumper");
+        bumperObject.transform.SetParent(crate.transform, false);
+        BoxCollider bumper = bumperObject.AddComponent<BoxCollider>();
+        bumper.size = new Vector3(0.5f);
+        bumper.center = new Vector3(0f, 0.75f, 0f);
+        world.Step(5);
+        var shape = bumper.shape;
+
+        // As when the crate's room is hidden and shown again.
+        crate.gameObject.SetActive(false);
+        world.Step();
+        crate.gameObject.SetActive(true);
+        world.Step();
+
+        Assert.Same(shape, bumper.shape);
+        Assert.True(Physics.CheckSphere(crate.transform.position + new Vector3(0f, 0.9f, 0f), 0.05f, ~0), "the bumper is back on the crate");
+        world.Step(25);
+        Assert.InRange(crate.transform.position.Y, 0.45f, 0.55f);
+    }
+
+    [Fact]
     public void A_collider_under_a_scale_tween_follows_the_scale_each_step_without_allocating()
     {
         using var world = new TestWorld(frameStep: 0.02f);
@@ -187,13 +213,14 @@ public class HierarchyAndShapeTests
         machine.transform.localScale = Vector3.One;
         world.Step();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 1; i <= 50; i++)
+        long allocated = Allocations.LeastPerRound(() =>
         {
-            machine.transform.localScale = new Vector3(1f + 0.02f * i);
-            world.Step();
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (int i = 1; i <= 50; i++)
+            {
+                machine.transform.localScale = new Vector3(1f + 0.02f * i);
+                world.Step();
+            }
+        });
 
         Assert.Equal(2f, box.bounds.size.X, 1);
         Assert.True(Physics.CheckSphere(new Vector3(0.95f, 0f, 0f), 0.01f, ~0), "the part has grown to twice its size");

@@ -21,6 +21,8 @@ public class PlatformTests
     public void OpenURL_hands_only_http_and_https_addresses_to_the_host(string url, bool handedOn)
     {
         using var world = new TestWorld();
+        // As a windowed run without --no-links: addresses may reach the desktop.
+        Application.handsAddressesToDesktop = true;
         var opened = new List<string>();
         Func<string, bool> previous = Application.openUrlHandler;
         Application.openUrlHandler = u =>
@@ -41,9 +43,46 @@ public class PlatformTests
     }
 
     [Fact]
+    public void A_headless_run_traces_an_address_but_hands_nothing_to_the_desktop()
+    {
+        using var world = new TestWorld();
+        Assert.False(Application.handsAddressesToDesktop, "headless runs never open a browser");
+        var opened = new List<string>();
+        Func<string, bool> previous = Application.openUrlHandler;
+        var traced = new List<string>();
+        Kidloom.Engine.Diagnostics.Trace.sink = new UrlRecorder(traced);
+        try
+        {
+            Application.openUrlHandler = u =>
+            {
+                opened.Add(u);
+                return true;
+            };
+            Application.OpenURL("https://example.org/help");
+            Application.OpenURL("file:///etc/passwd");
+        }
+        finally
+        {
+            Application.openUrlHandler = previous;
+            Kidloom.Engine.Diagnostics.Trace.sink = null;
+        }
+        Assert.Empty(opened);
+        Assert.Equal(["https://example.org/help"], traced);
+    }
+
+    private sealed class UrlRecorder(List<string> lines) : Kidloom.Engine.Diagnostics.ITraceSink
+    {
+        public void Write(string kind, string? key1, string? value1, string? key2, string? value2, string? key3, string? value3)
+        {
+            if (kind == "url") lines.Add(value1!);
+        }
+    }
+
+    [Fact]
     public void A_host_that_cannot_open_an_address_is_logged_not_thrown()
     {
         using var world = new TestWorld();
+        Application.handsAddressesToDesktop = true;
         Func<string, bool> previous = Application.openUrlHandler;
         try
         {

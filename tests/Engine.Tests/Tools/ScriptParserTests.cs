@@ -7,6 +7,8 @@ public class ScriptParserTests
 {
     [Theory]
     [InlineData("wait 1.5", ScriptOp.Wait)]
+    [InlineData("release 10 20.5", ScriptOp.Release)]
+    [InlineData("release @Room/Toy", ScriptOp.Release)]
     [InlineData("tap 10 20", ScriptOp.Tap)]
     [InlineData("tap @Room/Toys/Duck", ScriptOp.Tap)]
     [InlineData("drag 1 2 3 4", ScriptOp.Drag)]

@@ -9,8 +9,8 @@ namespace Kidloom.Game.Tests.characters;
 
 /// <summary>
 /// Characters on a small rig of their own (the named pivots, eyes, mouths and receivers, hung as a
-/// body is), with the game's animator controllers, the sound kit and a catalogue of short
-/// distinct tones, one per clip field, so a test can tell which voice played.
+/// body is), with the game's animator controllers, the stock effects, the sound kit and a catalogue
+/// of short distinct tones, one per clip field, so a test can tell which voice played.
 /// </summary>
 internal sealed class CharacterFixture
 {
@@ -21,7 +21,10 @@ internal sealed class CharacterFixture
     {
         catalogue = new GameObject("SceneSound").AddComponent<SceneSound>();
         foreach (SceneClip clip in SceneSoundCatalogue.Clips) clip.slot(catalogue) = SoundKitFixture.Tone(clip.field, 0.6f);
+        effects = Kidloom.Hospital.Effects.EffectsRig.Build();
     }
+
+    public readonly EffectsController effects;
 
     public static readonly string[] PivotNames =
     [

@@ -390,4 +390,61 @@ public class CharacterStateControllerTests
         string path = Trace.PathOf(c.gameObject);
         Assert.Equal([$"name={path} op=state state=Seated", $"name={path} op=state state=Drinking"], trace.lines);
     }
+
+    [Fact]
+    public void Blinking_gesturing_and_changing_posture_allocate_nothing_once_warm()
+    {
+        using var world = new TestWorld();
+        Random.InitState(5);
+        var f = new CharacterFixture();
+        CharacterProperty[] cast = [f.Make("A"), f.Make("B", CharacterAge.Kid), f.Make("C", CharacterAge.NonHumanoid, species: CharacterSpecies.Pig)];
+        CharacterState[] cycle = [CharacterState.Seated, CharacterState.ChangingClothes, CharacterState.Idle, CharacterState.LyingDown, CharacterState.Idle, CharacterState.OpeningMouth, CharacterState.Idle];
+        // Every gesture the dressing reaction may choose is played in the warm-up too, so its clip events have their receivers.
+        string[] gestures = ["RandomPose1", "RandomPose3", "RandomPoseShrug", "RandomLike1", "RandomLike2", "RandomLike3", "DressUp"];
+        void Cycle()
+        {
+            foreach (CharacterState s in cycle)
+            {
+                foreach (CharacterProperty c in cast) c.stateController!.SetState(s);
+                if (s == CharacterState.Seated) world.Step(30);
+                if (s == CharacterState.Seated) foreach (CharacterProperty c in cast) CharacterFixture.AnimatorOf(c).SetTrigger("Clap");
+                world.Step(100);
+            }
+            foreach (string g in gestures)
+            {
+                foreach (CharacterProperty c in cast) CharacterFixture.AnimatorOf(c).SetTrigger(g);
+                world.Step(120);
+            }
+        }
+        world.RunSeconds(2.5f);
+        // Each prepared heart burst allocates the first time it plays; play them all before.
+        for (int i = 0; i < 8; i++) f.effects.ShowLoveParticles(Vector3.Zero);
+        Cycle();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Cycle();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void A_character_docked_from_a_hidden_room_shows_the_dock_pose_not_its_last_one()
+    {
+        using var world = new TestWorld();
+        var f = new CharacterFixture();
+        CharacterProperty c = f.Make("Someone");
+        var room = new GameObject("HiddenRoom");
+        c.transform.SetParent(room.transform, false);
+        c.stateController!.SetState(CharacterState.OpeningMouth);
+        world.Step(2);
+        room.SetActive(false);
+        c.selectionButton = new GameObject("DockButton").AddComponent<FakeDockButton>();
+
+        c.SetCharacterInSelectionBar();
+        world.RunSeconds(1f);
+
+        Assert.True(c.gameObject.activeInHierarchy);
+        Assert.False(Active(c.containerMouth), "the mouth closes in the dock");
+        Assert.False(c.stateController.randomPoseCoroutine.isActive, "no gestures in the dock");
+        Assert.Equal(CharacterMotions.Stand, CharacterFixture.BodyState(c));
+        Assert.Equal(CharacterState.Idle, c.stateController.characterState);
+    }
 }

@@ -220,6 +220,7 @@ public class TouchEventComponentTests
         world.RunSeconds(1f);
         Assert.True(Vector3.Distance(home, lamp.transform.position) < 0.02f, "it does not fall");
         Assert.False(lamp.interactableRigidbody!.useGravity);
+        Assert.True(lamp.GetComponent<ObjectShadowController>()!.isShowingShadow, "home again, it casts its shadow");
     }
 
     [Fact]

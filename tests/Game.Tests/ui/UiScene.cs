@@ -28,6 +28,8 @@ internal sealed class UiScene
     public PopupUIManagerWindowBase a = null!, b = null!, c = null!;
     public ParentalControl landscape = null!, portrait = null!;
     public GameTitleController title = null!;
+    public ParentalGate gate = null!;
+    public QuitDialog quit = null!;
 
     public static UiScene Load(TestWorld world, GameState state = GameState.Playing)
     {
@@ -46,6 +48,8 @@ internal sealed class UiScene
         var managerObject = new GameObject("GameManager");
         manager = managerObject.AddComponent<GameManager>();
         manager.soundKit = new GameObject("SoundKit").AddComponent<SoundKit>();
+        manager.languageKit = managerObject.AddComponent<LanguageKit>();
+        manager.analyticsKit = managerObject.AddComponent<AnalyticsKit>();
 
         var cameraObject = new GameObject("Camera") { tag = Camera.MainCameraTag };
         cameraObject.AddComponent<Camera>();
@@ -77,6 +81,26 @@ internal sealed class UiScene
         portrait = Popup<ParentalControl>("SettingsPortrait", uiObject.transform);
         ui.parentalControlLandscape = landscape;
         ui.parentalControlPortrait = portrait;
+        foreach (ParentalControl settings in new[] { landscape, portrait })
+        {
+            settings.supportAddress = "https://example.org/support";
+            settings.newsletterAddress = "https://example.org/news";
+            settings.facebookAddress = "https://example.org/f";
+            settings.twitterAddress = "https://example.org/t";
+            settings.youtubeAddress = "https://example.org/y";
+            settings.storeAddressPrefix = "https://example.org/store/";
+            settings.soundPreferenceBackground = Child<Image>("SoundTrack", settings.transform);
+            settings.soundPreferenceKnob = Child<Image>("Knob", settings.soundPreferenceBackground.transform).rectTransform;
+            settings.musicPreferenceBackground = Child<Image>("MusicTrack", settings.transform);
+            settings.musicPreferenceKnob = Child<Image>("Knob", settings.musicPreferenceBackground.transform).rectTransform;
+        }
+        gate = Popup<ParentalGate>("Gate", uiObject.transform);
+        gate.instructionsLabel = Child<Text>("Instructions", gate.transform);
+        gate.pinkButtonProgress = Child<Image>("Pink", gate.transform);
+        gate.yellowButtonProgress = Child<Image>("Yellow", gate.transform);
+        gate.greenButtonProgress = Child<Image>("Green", gate.transform);
+        ui.parentalGate = gate;
+        quit = Popup<QuitDialog>("Quit", uiObject.transform);
         curtain = BuildCurtain(uiObject.transform);
         ui.curtain = curtain;
 

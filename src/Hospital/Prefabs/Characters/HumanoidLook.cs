@@ -32,8 +32,11 @@ public static class HumanoidLook
         Transform hip = f.Pivot("containerHip", view, new Vector3(0f, hipY, 0f));
         if (!droid)
         {
+            // Shorts: a round seat with two short legs over the thighs.
             Sculpt.Part(ChildNames.DefaultBriefs, hip, $"briefs {b} {d.briefs}", () => new Sculpt()
-                .Ball(new Vector3(0f, -l * 0.1f, 0f), new Vector3((b.hip + l) * 2.3f, l * 3.2f, b.girth * 1.55f), d.briefs));
+                .Ball(new Vector3(0f, -l * 0.1f, 0f), new Vector3((b.hip + l) * 2.3f, l * 3.2f, b.girth * 1.55f), d.briefs)
+                .Limb(new Vector3(b.hip, -l * 0.4f, 0f), new Vector3(b.hip * 1.05f, -b.legUp * 0.42f, 0f), l * 1.5f, d.briefs)
+                .Limb(new Vector3(-b.hip, -l * 0.4f, 0f), new Vector3(-b.hip * 1.05f, -b.legUp * 0.42f, 0f), l * 1.5f, d.briefs));
         }
         else
         {
@@ -44,16 +47,16 @@ public static class HumanoidLook
         {
             string s = side == 0 ? "L" : "R";
             float x = side == 0 ? b.hip : -b.hip;
-            Vector3 legEuler = baby ? new Vector3(-85f, side == 0 ? -12f : 12f, 0f) : Vector3.Zero;
+            Vector3 legEuler = baby ? new Vector3(85f, side == 0 ? 12f : -12f, 0f) : Vector3.Zero;
             Transform up = f.Pivot("containerLegUp" + s, hip, new Vector3(x, -l * 0.3f, 0f), legEuler);
-            SkinGroup("Thigh" + s, up, tones, tone, i => $"thigh {b} {tones[i]}", i => new Sculpt().Limb(Vector3.Zero, new Vector3(0f, -b.legUp, 0f), l * 1.12f, droid ? metal : tones[i]));
+            SkinGroup("Thigh" + s, up, tones, tone, i => $"thigh {b} {tones[i]}", i => new Sculpt().Limb(Vector3.Zero, new Vector3(0f, -b.legUp, 0f), l * 1.3f, droid ? metal : tones[i]));
             Transform down = f.Pivot("containerLegDw" + s, up, new Vector3(0f, -b.legUp, 0f));
             SkinGroup("Shin" + s, down, tones, tone, i => $"shin {b} {tones[i]} {droid}", i =>
             {
-                var sc = new Sculpt().Limb(Vector3.Zero, new Vector3(0f, -b.legDw, 0f), l * 1.02f, droid ? metal : tones[i]);
+                var sc = new Sculpt().Limb(Vector3.Zero, new Vector3(0f, -b.legDw, 0f), l * 1.2f, droid ? metal : tones[i]);
                 Color shoe = droid ? tones[i] : CharacterColors.Shoe;
                 if (droid) sc.Box(new Vector3(0f, -b.legDw - l * 0.25f, -l * 0.35f), new Vector3(l * 2.5f, l * 1.5f, l * 3.4f), l * 0.5f, shoe);
-                else sc.Ball(new Vector3(0f, -b.legDw - l * 0.2f, -l * 0.45f), new Vector3(l * 2.5f, l * 1.7f, l * 3.5f), shoe);
+                else sc.Ball(new Vector3(0f, -b.legDw - l * 0.15f, -l * 0.55f), new Vector3(l * 2.9f, l * 1.9f, l * 3.9f), shoe);
                 return sc;
             });
         }
@@ -85,14 +88,14 @@ public static class HumanoidLook
             if (!droid)
             {
                 Sculpt.Part(side == 0 ? ChildNames.DefaultSleeveLeft : ChildNames.DefaultSleeveRight, up, $"sleeve {b} {d.shirt}", () => new Sculpt()
-                    .Limb(Vector3.Zero, new Vector3(0f, -b.armUp, 0f), l * 1.18f, d.shirt));
+                    .Limb(Vector3.Zero, new Vector3(0f, -b.armUp, 0f), l * 1.32f, d.shirt));
             }
             else
             {
                 Sculpt.Part("UpperArm" + s, up, $"droid arm {b}", () => new Sculpt().Limb(Vector3.Zero, new Vector3(0f, -b.armUp, 0f), l * 0.95f, metal).Ball(Vector3.Zero, l * 2.6f, Palette.Sky));
             }
             Transform down = f.Pivot("containerArmDw" + s, up, new Vector3(0f, -b.armUp, 0f), new Vector3(0f, 0f, -sign * ArmSpread * 0.4f));
-            SkinGroup("Forearm" + s, down, tones, tone, i => $"forearm {b} {tones[i]} {droid}", i => new Sculpt().Limb(Vector3.Zero, new Vector3(0f, -b.armDw, 0f), l * 0.98f, droid ? metal : tones[i]));
+            SkinGroup("Forearm" + s, down, tones, tone, i => $"forearm {b} {tones[i]} {droid}", i => new Sculpt().Limb(Vector3.Zero, new Vector3(0f, -b.armDw, 0f), l * 1.12f, droid ? metal : tones[i]));
             Transform hand = f.Pivot("containerHand" + s, down, new Vector3(0f, -b.armDw, 0f));
             SkinGroup("Hand" + s, hand, tones, tone, i => $"hand {b} {tones[i]}", i => new Sculpt()
                 .Ball(new Vector3(0f, -l * 0.5f, 0f), new Vector3(l * 2.5f, l * 2.6f, l * 2.1f), tones[i])

@@ -1,0 +1,49 @@
+using Kidloom.Engine.Devices;
+using Kidloom.Engine.Tools;
+using Kidloom.Tests;
+
+namespace Kidloom.Engine.Tests.Tools;
+
+/// <summary>F9's recording: started and stopped mid-run, with a line in the log each time, keeping what happened between.</summary>
+public class RecordingToggleTests
+{
+    [Fact]
+    public void A_recording_started_mid_run_holds_what_happened_until_it_was_stopped()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "kidloom-tests", "f9-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        string previous = Directory.GetCurrentDirectory();
+        Directory.SetCurrentDirectory(folder);
+        try
+        {
+            using var world = new TestWorld();
+            HostTools tools = HostTools.Attach(world.host.session);
+            world.Step(10);
+            tools.ToggleRecording();
+            Input.FeedPointer(new Vector2(100, 620));
+            Input.FeedButton(0, true);
+            world.Step(3);
+            Input.FeedButton(0, false);
+            Input.FeedKey(KeyCode.Space, true);
+            Input.FeedKey(KeyCode.Space, false);
+            world.Step(3);
+            tools.ToggleRecording();
+            Input.FeedKey(KeyCode.Escape, true);
+            world.Step(3);
+
+            string file = Assert.Single(Directory.GetFiles(folder, "recording-*.txt"));
+            string[] lines = File.ReadAllLines(file);
+            Assert.Contains(lines, l => l.StartsWith("# started at frame 10", StringComparison.Ordinal));
+            Assert.Equal(["press 100 100", "wait 0.016667", "release 100 100", "key space"], lines.Where(l => !l.StartsWith('#')).Take(4));
+            Assert.DoesNotContain("key escape", lines);
+            Assert.Contains(world.log.lines, l => l.message.StartsWith("Recording the pointer and keys to recording-", StringComparison.Ordinal));
+            Assert.Contains(world.log.lines, l => l.message.StartsWith("Recording saved to recording-", StringComparison.Ordinal));
+            Assert.Null(tools.recorder);
+        }
+        finally
+        {
+            Directory.SetCurrentDirectory(previous);
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+}
