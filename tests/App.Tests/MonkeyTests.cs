@@ -12,11 +12,18 @@ namespace Kidloom.App.Tests;
 /// <summary>The random-input soak: it plays through the hospital and its checks see lost and held objects.</summary>
 public class MonkeyTests
 {
+    private static void Register()
+    {
+        HospitalScenes.Register();
+        // A program run in-process before (with --scene) may have left another game scene chosen.
+        BootSceneBuilder.gameSceneName = GameSceneBuilder.SceneName;
+    }
+
     [Fact]
     public void A_short_soak_walks_the_rooms_and_reports_nothing_lost_held_or_logged_as_an_error()
     {
         using var world = new TestWorld();
-        HospitalScenes.Register();
+        Register();
         var report = new StringWriter();
         var monkey = new MonkeyRun(seed: 5, seconds: 24f, report);
         monkey.Attach(world.host.session);
@@ -45,7 +52,7 @@ public class MonkeyTests
     public void The_check_finds_an_object_outside_every_room_or_under_a_floor(Vector3 local, bool lost)
     {
         using var world = new TestWorld();
-        HospitalScenes.Register();
+        Register();
         SceneManager.LoadScene(HospitalScenes.BootScene);
         Assert.True(world.host.StepUntil(() => SceneManager.GetSceneByName(GameSceneBuilder.SceneName).isLoaded, 30));
         Transform lobby = SceneManager.FindByPath("Hospital/Lobby", includeInactive: true)!.transform;
