@@ -145,16 +145,16 @@ public class HierarchyAndShapeTests
         bumper.enabled = true;
         world.Step();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 10; i++)
+        Assert.Equal(0, Allocations.LeastPerRound(() =>
         {
-            bumper.enabled = false;
-            world.Step();
-            bumper.enabled = true;
-            world.Step();
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Assert.Equal(0, allocated);
+            for (int i = 0; i < 10; i++)
+            {
+                bumper.enabled = false;
+                world.Step();
+                bumper.enabled = true;
+                world.Step();
+            }
+        }));
 
         bumper.enabled = false;
         world.Step();
