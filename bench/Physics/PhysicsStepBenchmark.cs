@@ -103,7 +103,7 @@ public sealed class PhysicsStepBenchmark : IBenchmark
                 _balls[i].angularVelocity = Vector3.Zero;
             }
             _step++;
-            PhysicsWorld.Step();
+            Kidloom.Engine.Physics.Physics.Simulate();
         }
 
         public void Dispose() => _host.Dispose();

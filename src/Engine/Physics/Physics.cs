@@ -136,4 +136,10 @@ public static class Physics
 
     /// <summary>Moves every body and collider to its transform now, instead of at the next step (kinematic bodies are then not carried).</summary>
     public static void SyncTransforms() => PhysicsWorld.SyncTransformsNow();
+
+    /// <summary>
+    /// Runs one physics step of <see cref="Time.fixedDeltaTime"/> now, with its contact and trigger
+    /// callbacks, as the frame's fixed step does: for tools and benchmarks that time the step alone.
+    /// </summary>
+    public static void Simulate() => PhysicsWorld.Step();
 }

@@ -49,7 +49,8 @@ public static class InteractableBuilder
         Parts.Group(ChildNames.InteractionTarget, root.transform, middle);
         // A little larger than the toy, so small fingers find it.
         AddBox(root.transform, ChildNames.TouchDetector, InteractionLayers.Touch, size * 1.25f + new Vector3(0.1f), trigger: true, center: middle);
-        AddShadow(root, new Vector3(0f, 0.012f, 0f), size.X * ShadowSpread + 0.1f, size.Z * ShadowSpread + 0.1f);
+        // A little above the bottom, so a thin rug or mat under the object does not cover its shadow.
+        AddShadow(root, new Vector3(0f, 0.045f, 0f), size.X * ShadowSpread + 0.1f, size.Z * ShadowSpread + 0.1f);
         // Plain props answer a tap with sparkles; things with a tap of their own add it beside.
         root.AddComponent<TapParticlesOnTap>();
         return root.AddComponent<Interactable>();

@@ -67,8 +67,11 @@ public static class ToyCorner
         rack.interactablesStoredOnStart = new[] { tubes[0], tubes[1] };
         PlaceInSlot(tubes[0], rack.destinationSmall!.GetChild(0));
         PlaceInSlot(tubes[1], rack.destinationSmall.GetChild(1));
-        tubes[2].transform.position = table.transform.TransformPoint(new Vector3(0.2f, 1.07f, -0.35f));
-        tubes[2].transform.localRotation = Rotation.Euler(0f, 0f, 90f);
+        // The third lies on its side at the front right of the table, clear of the duck. It turns about
+        // its bottom end, so it is placed by its middle.
+        Transform lying = tubes[2].transform;
+        lying.localRotation = Rotation.Euler(0f, 0f, 90f);
+        lying.position += table.transform.TransformPoint(new Vector3(0.5f, 1.07f, -0.4f)) - lying.Find(ChildNames.InteractionTarget)!.position;
     }
 
     /// <summary>Puts an object that starts stored exactly where its stored pose would put it, so it needs no animation.</summary>

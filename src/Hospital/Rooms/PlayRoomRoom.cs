@@ -67,7 +67,7 @@ public static class PlayRoomRoom
     /// <summary>What answers a tap in this room.</summary>
     private static void Answers(RoomContext c)
     {
-        // Every toy answers: squeaks, hops and spins; balloons, a floating cloud and a radio for songs.
+        // Every toy answers: squeaks, hops and spins; balloons and a floating cloud.
         foreach (string toy in new[] { "Toys/BlueBear", "Toys/Duck", "Toys/TableBall", "Shelves/Bear" })
         {
             GameObject squeaky = RoomAnswers.Squash(c, toy, c.sounds.toySqueak, 0.2f);
@@ -76,13 +76,12 @@ public static class PlayRoomRoom
         foreach (string toy in new[] { "Toys/RingStack", "Shelves/Rings" }) RoomAnswers.Wobble(c, toy, c.sounds.toySqueak, 10f);
         foreach (string toy in new[] { "Toys/TableBlock", "Toys/Tower4", "Shelves/Block1", "Shelves/Block3", "Shelves/Block5" }) RoomAnswers.Spin(c, toy, c.sounds.OnTapSound);
         for (int i = 1; i <= 4; i++) RoomAnswers.Squash(c, "Shelves/ShelfBall" + i, c.sounds.toySqueak, 0.25f);
-        Gadgets.BalloonBunch("Balloons", c.room, new Vector3(-5.0f, 0f, 1.6f), c.sounds);
-        Gadgets.Radio("Radio", c.room, new Vector3(1.9f, 1.0f, 0.4f), Palette.Sunny, c.sounds, -15f);
+        Gadgets.BalloonBunch("Balloons", c.room, new Vector3(4.9f, 0f, 3.0f), c.sounds);
         GameObject cloud = new Prop()
             .Ball(Vector3.Zero, 0.4f, Palette.White, new Vector3(1.3f, 0.8f, 0.6f))
             .Ball(new Vector3(-0.4f, -0.1f, 0f), 0.3f, Palette.White, new Vector3(1.2f, 0.8f, 0.6f))
             .Ball(new Vector3(0.45f, -0.08f, 0f), 0.28f, Palette.White, new Vector3(1.2f, 0.8f, 0.6f))
-            .Place("Cloud", c.room, new Vector3(3.0f, 5.4f, 3.0f));
+            .Place("Cloud", c.room, new Vector3(2.4f, 4.8f, 3.2f));
         FloatMovement drift = cloud.AddComponent<FloatMovement>();
         drift.amplitudeX = 0.6f;
         drift.speedX = 0.4f;

@@ -15,19 +15,12 @@ public static class ShowcaseFurniture
     /// <summary>How high the mattress lies, in character heights of the hip.</summary>
     public const float MattressHeight = 0.5f;
 
-    private static CharacterMotions.BodySize SizeOf(CharacterProperty c, out float scale)
-    {
-        scale = c.transform.lossyScale.Y;
-        Transform view = c.transform.Find(ChildNames.View)!;
-        return CharacterAnimatorControllers.SizeOf(CharacterBodyKinds.Of(c.characterAge, c.characterSpecies), AnimatedRig.Read(view), view);
-    }
-
     /// <summary>A chair whose seat meets the thighs of the seated pose; none for pets and babies, who sit on the floor.</summary>
     public static GameObject? Chair(Transform parent, CharacterProperty c, Vector3 at)
     {
         if (c.characterAge is CharacterAge.Baby or CharacterAge.NonHumanoid) return null;
-        CharacterMotions.BodySize s = SizeOf(c, out float k);
-        float seatTop = (s.hipHeight - s.thigh - s.halfDepth * 0.45f) * k;
+        CharacterMotions.BodySize s = CharacterFit.SizeOf(c, out float k);
+        float seatTop = CharacterFit.SeatTop(c);
         float depth = (s.thigh + s.halfDepth) * k, width = s.halfDepth * 4.4f * k, board = 0.06f * k;
         float front = -s.thigh * k, back = s.halfDepth * 1.1f * k;
         GameObject chair = Parts.Group(c.name + "Chair", parent, at);
@@ -47,7 +40,7 @@ public static class ShowcaseFurniture
     /// <summary>A bed under the lying pose, turned by <paramref name="yaw"/>; the character is lifted onto its mattress while it lies.</summary>
     public static GameObject Bed(Transform parent, CharacterProperty c, Vector3 at, float yaw, out float mattressTop)
     {
-        CharacterMotions.BodySize s = SizeOf(c, out float k);
+        CharacterMotions.BodySize s = CharacterFit.SizeOf(c, out float k);
         mattressTop = s.hipHeight * MattressHeight * k;
         float height = c.containerHead is { } head ? (head.position.Y - c.transform.position.Y) + s.halfDepth * 2f * k : s.hipHeight * 2f * k;
         float towardsFeet = s.hipHeight * k + 0.1f * k, towardsHead = height - s.hipHeight * k;

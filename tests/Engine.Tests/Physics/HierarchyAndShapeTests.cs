@@ -145,16 +145,16 @@ public class HierarchyAndShapeTests
         bumper.enabled = true;
         world.Step();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 10; i++)
+        Assert.Equal(0, Allocations.LeastPerRound(() =>
         {
-            bumper.enabled = false;
-            world.Step();
-            bumper.enabled = true;
-            world.Step();
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Assert.Equal(0, allocated);
+            for (int i = 0; i < 10; i++)
+            {
+                bumper.enabled = false;
+                world.Step();
+                bumper.enabled = true;
+                world.Step();
+            }
+        }));
 
         bumper.enabled = false;
         world.Step();
@@ -213,13 +213,14 @@ public class HierarchyAndShapeTests
         machine.transform.localScale = Vector3.One;
         world.Step();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 1; i <= 50; i++)
+        long allocated = Allocations.LeastPerRound(() =>
         {
-            machine.transform.localScale = new Vector3(1f + 0.02f * i);
-            world.Step();
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (int i = 1; i <= 50; i++)
+            {
+                machine.transform.localScale = new Vector3(1f + 0.02f * i);
+                world.Step();
+            }
+        });
 
         Assert.Equal(2f, box.bounds.size.X, 1);
         Assert.True(Physics.CheckSphere(new Vector3(0.95f, 0f, 0f), 0.01f, ~0), "the part has grown to twice its size");

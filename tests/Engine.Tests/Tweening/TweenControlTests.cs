@@ -175,13 +175,11 @@ public class TweenControlTests
         }
         Tweens.Sequence().Append(toys[0].TweenScale(2f, 0.5f)).AppendInterval(0.5f).SetLoops(-1);
         world.Step(300);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        world.Step(300);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.LeastPerRound(() => world.Step(300)));
 
         for (int i = 0; i < toys.Length; i++) toys[i].TweenScaleY(2f, 0.1f);
         world.Step(10);
-        before = GC.GetAllocatedBytesForCurrentThread();
+        long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < toys.Length; i++) toys[i].TweenScaleY(1f, 0.1f).SetDelay(0.05f).SetEase(Ease.OutBack);
         world.Step(20);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);

@@ -70,7 +70,7 @@ public class TapPropTests
         {
             foreach (TapReaction prop in room.GetComponentsInChildren<TapReaction>(includeInactive: true))
             {
-                world.RunSeconds(1.2f); // the last one's cooldown and moves are over
+                // Each prop is tapped once, so no cooldown is in the way; only its own parts and new sounds count.
                 Dictionary<Transform, Pose> before = Poses(prop.transform);
                 int plays = Plays();
                 prop.OnPointerClick(new Kidloom.Engine.Events.PointerEventData());

@@ -122,4 +122,37 @@ public class CharacterAnimatorControllerTests
         Assert.True(up.Z > 0.95f, "the body lies along the bed, head away from the camera");
         Assert.True(c.containerHead!.position.Y < standingHip, "the head comes down onto the pillow");
     }
+
+    public static TheoryData<CharacterState, string, string> Eyes => new()
+    {
+        // Posture, trigger set by hand ("" for none), the eyes shown while it plays.
+        { CharacterState.Idle, "", "normal" },
+        { CharacterState.Seated, "", "normal" },
+        { CharacterState.SeatedHappy, "", "smile" },
+        { CharacterState.LyingDownHappy, "", "smile" },
+        { CharacterState.Idle, "RandomLike1", "smile" },
+        { CharacterState.Idle, "RandomLike2", "smile" },
+        { CharacterState.Idle, "RandomLike3", "smile" },
+        { CharacterState.Idle, "DressUp", "smile" },
+        { CharacterState.Idle, "RandomPoseShrug", "surprise" },
+        { CharacterState.Idle, "RandomPose2", "normal" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Eyes))]
+    public void States_show_their_eyes_normal_on_postures_smiling_on_likes_and_happy_postures_surprised_on_the_shrug(CharacterState posture, string trigger, string eyes)
+    {
+        using var world = new TestWorld();
+        var f = new CharacterFixture();
+        CharacterProperty c = f.Make("Someone");
+        world.Step();
+        c.stateController!.ShowEyesSurprise(); // whatever the eyes were, the state sets its own
+        if (eyes == "surprise") c.stateController.ShowEyesNormal();
+        c.stateController.SetState(posture);
+        world.RunSeconds(0.6f);
+        if (trigger.Length > 0) CharacterFixture.AnimatorOf(c).SetTrigger(trigger);
+        world.RunSeconds(0.4f);
+        string shown = c.containerEyesSmile!.gameObject.activeSelf ? "smile" : c.containerEyesSuprise!.gameObject.activeSelf ? "surprise" : c.containerEyesNormal!.gameObject.activeSelf ? "normal" : "none";
+        Assert.Equal(eyes, shown);
+    }
 }

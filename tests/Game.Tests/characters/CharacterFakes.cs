@@ -73,3 +73,24 @@ internal sealed class FakeDockButton : MonoBehaviour, ICharacterDockButton
 {
     public Transform view => transform;
 }
+
+/// <summary>A capability that accepts the regions it is told to and remembers what the receiver forwarded.</summary>
+internal sealed class FakeInteraction : CharacterInteraction
+{
+    public CharacterBodyPart[] accepts = [];
+    public bool takesDrop = true;
+    public readonly List<string> calls = new();
+
+    public override bool CheckReactionConditions(CharacterProperty character, CharacterBodyPart receiverBodyPart) => accepts.Contains(receiverBodyPart);
+
+    public override void OnDragOverCharacter(CharacterProperty character, CharacterBodyPart receiverBodyPart, bool isCapturedByOtherInteractable) =>
+        calls.Add($"over {receiverBodyPart} {isCapturedByOtherInteractable}");
+
+    public override void OnDragExitCharacter(CharacterProperty character, CharacterBodyPart receiverBodyPart) => calls.Add($"exit {receiverBodyPart}");
+
+    public override bool OnDropOverCharacter(CharacterProperty character, CharacterBodyPart receiverBodyPart)
+    {
+        calls.Add($"drop {receiverBodyPart}");
+        return takesDrop;
+    }
+}

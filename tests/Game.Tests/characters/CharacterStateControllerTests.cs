@@ -424,4 +424,27 @@ public class CharacterStateControllerTests
         Cycle();
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    [Fact]
+    public void A_character_docked_from_a_hidden_room_shows_the_dock_pose_not_its_last_one()
+    {
+        using var world = new TestWorld();
+        var f = new CharacterFixture();
+        CharacterProperty c = f.Make("Someone");
+        var room = new GameObject("HiddenRoom");
+        c.transform.SetParent(room.transform, false);
+        c.stateController!.SetState(CharacterState.OpeningMouth);
+        world.Step(2);
+        room.SetActive(false);
+        c.selectionButton = new GameObject("DockButton").AddComponent<FakeDockButton>();
+
+        c.SetCharacterInSelectionBar();
+        world.RunSeconds(1f);
+
+        Assert.True(c.gameObject.activeInHierarchy);
+        Assert.False(Active(c.containerMouth), "the mouth closes in the dock");
+        Assert.False(c.stateController.randomPoseCoroutine.isActive, "no gestures in the dock");
+        Assert.Equal(CharacterMotions.Stand, CharacterFixture.BodyState(c));
+        Assert.Equal(CharacterState.Idle, c.stateController.characterState);
+    }
 }

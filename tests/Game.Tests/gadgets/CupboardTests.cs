@@ -162,4 +162,38 @@ public class CupboardTests
         Assert.True(other.isPlaying, "hiding the fan does not stop a sound that is not its own");
         Assert.True(other.loop);
     }
+
+    [Theory]
+    [InlineData(true, new[] { false, true }, new[] { true, false })]   // held at start; each tap gives back or takes its one lock
+    [InlineData(false, new[] { true, false, true }, new[] { false, true, false })]
+    public void A_lid_takes_and_gives_back_one_lock_of_its_own_and_another_holders_lock_stays(bool lockedOnStart, bool[] holding, bool[] colliderOn)
+    {
+        using var world = new TestWorld();
+        FeedbackActionToggleLogicLocker? lid = null;
+        BoxCollider? inside = null;
+        LogicLockerCollider? locker = null;
+        GadgetScene.Load(world, _ =>
+        {
+            GameObject prop = GadgetScene.Prop("ToyChest");
+            inside = Box(prop, "Inside");
+            locker = prop.AddComponent<LogicLockerCollider>();
+            locker.targetCollider = inside;
+            lid = prop.AddComponent<FeedbackActionToggleLogicLocker>();
+            lid.logicLockerCollider = locker;
+            lid.lockedOnStart = lockedOnStart;
+        });
+        Assert.Equal(lockedOnStart, lid!.lockToggleState);
+        Assert.Equal(!lockedOnStart, inside!.enabled);
+        for (int i = 0; i < holding.Length; i++)
+        {
+            lid.PlayFeedbackAction(null);
+            Assert.Equal(holding[i], lid.lockToggleState);
+            Assert.Equal(colliderOn[i], inside.enabled);
+        }
+        // A machine's own lock is not given back by the lid.
+        locker!.AddLock();
+        if (lid.lockToggleState) lid.PlayFeedbackAction(null);
+        Assert.False(inside.enabled);
+        Assert.Equal(1, locker.numLocks);
+    }
 }

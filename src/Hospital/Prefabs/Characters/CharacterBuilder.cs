@@ -60,7 +60,8 @@ public static class CharacterBuilder
 
         AddReceivers(root.transform, character, figure, d.age);
         character.touchDetectors = AddFingerColliders(character, figure);
-        InteractableBuilder.AddShadow(root, new Vector3(0f, 0.02f, middle.Z), figure.width * 1.1f, figure.depth * 1.05f);
+        // 6 cm above the feet whatever the character's size, so a rug under them does not cover it.
+        InteractableBuilder.AddShadow(root, new Vector3(0f, 0.06f / MathF.Max(0.1f, d.scale), middle.Z), figure.width * 1.5f, figure.depth * 1.6f);
 
         root.transform.SetParent(parent, false);
         root.transform.position = position;
