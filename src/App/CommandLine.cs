@@ -31,6 +31,8 @@ public static class CommandLine
           --audio-capture FILE  write everything the mixer plays to a WAV file
           --record FILE         write what the pointer and keys did as a script that replays it
           --scene NAME          open the named game scene instead of the hospital (PlayCorner, UiShowcase, CharacterShowcase, EffectsShowcase)
+          --monkey S            play S seconds of seeded random child input in every room (headless),
+                                then report lost and held objects and errors; fails unless all are 0
           --help                show this text
         """;
 
@@ -73,6 +75,11 @@ public static class CommandLine
                     break;
                 case "--size":
                     if (!TryParseSize(Next(), out o.width, out o.height)) return Fail(out error, $"--size needs WIDTHxHEIGHT, each from {MinSide} to {MaxSide} pixels, for example 1280x720");
+                    break;
+                case "--monkey":
+                    if (!float.TryParse(Next(), NumberStyles.Float, CultureInfo.InvariantCulture, out o.monkeySeconds) || !(o.monkeySeconds > 0f) || !float.IsFinite(o.monkeySeconds)) return Fail(out error, "--monkey needs a number of seconds above 0 (finite)");
+                    // The soak feeds the pointer itself, in fixed frames.
+                    o.headless = true;
                     break;
                 case "--screenshot": if ((o.screenshotPath = Next()) is null) return Fail(out error, "--screenshot needs a file name"); break;
                 case "--script": if ((o.scriptPath = Next()) is null) return Fail(out error, "--script needs a file name"); break;

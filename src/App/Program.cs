@@ -48,6 +48,7 @@ if (options.headless)
 {
     using var host = new HeadlessHost(options);
     HostTools.Attach(host.session);
+    if (options.monkeySeconds > 0f) new Kidloom.App.Monkey.MonkeyRun(options.seed ?? 0, options.monkeySeconds, Console.Out).Attach(host.session);
     host.Boot(HospitalScenes.BootScene);
     return host.Run();
 }

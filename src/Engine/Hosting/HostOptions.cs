@@ -28,6 +28,8 @@ public sealed class HostOptions
     public string? recordPath;
     /// <summary>The game scene to open instead of the default one (a single room, for checking it).</summary>
     public string? sceneName;
+    /// <summary>Seconds of game time of a random-input soak to play instead of a script (0: none).</summary>
+    public float monkeySeconds;
     /// <summary>Seconds of one headless frame.</summary>
     public float frameStep = 1f / 60f;
 }

@@ -57,6 +57,16 @@ public sealed class ParticleSystem : Component
         set => _random = new ParticleRandom(value);
     }
 
+    /// <summary>
+    /// Makes the particle buffer and the burst counters now, so a system prepared while the scene
+    /// loads allocates nothing when it first plays.
+    /// </summary>
+    public void Prepare()
+    {
+        EnsureBuffer();
+        if (_burstCyclesDone.Length != emission.burstCount) _burstCyclesDone = new int[emission.burstCount];
+    }
+
     /// <summary>Still emitting or with live particles.</summary>
     public bool IsAlive() => _emitting || _count > 0;
 

@@ -137,7 +137,20 @@ public sealed class SceneSound : Singleton<SceneSound>
     private const float FadeSeconds = 0.5f;
     private Tween _fade;
 
+    // The next track is scheduled on real time, as the mixer plays: a paused or slowed game must
+    // neither leave the music silent after a track nor start the next one over it.
+    private Tween _nextTrack;
+    private Action? _playMusic;
+
     protected override void Start() => PlayMusic();
+
+    private void ScheduleNextTrack(float seconds)
+    {
+        _nextTrack.Kill();
+        _nextTrack = Tweens.DelayedCall(seconds, _playMusic ??= PlayMusic, ignoreTimeScale: true);
+    }
+
+    protected override void OnDestroy() => _nextTrack.Kill();
 
     /// <summary>Plays the next track and schedules the one after it.</summary>
     public void PlayMusic()
@@ -146,17 +159,17 @@ public sealed class SceneSound : Singleton<SceneSound>
         // Wrap by the number of tracks, so any number of tracks keeps rotating.
         actualMusicNumber = (actualMusicNumber + 1) % backgroundMusics.Length;
         AudioClip? track = backgroundMusics[actualMusicNumber];
-        CancelInvoke(nameof(PlayMusic));
+        _nextTrack.Kill();
         if (track is null)
         {
             // A missing track is a scene error; keep the rotation going with the next one.
             Debug.LogError($"<color=red>Background music {actualMusicNumber} of {name} is missing</color>");
-            Invoke(nameof(PlayMusic), 1f);
+            ScheduleNextTrack(1f);
             return;
         }
         SoundKit? kit = GameManager.instance?.soundKit;
         if (kit is not null) musicSource = kit.PlayClip(track, SoundKitChannel.MUSIC_CHANNEL);
-        Invoke(nameof(PlayMusic), track.length + 1f);
+        ScheduleNextTrack(track.length + 1f);
     }
 
     /// <summary>
@@ -173,7 +186,7 @@ public sealed class SceneSound : Singleton<SceneSound>
         }
         if (_fade.isActive) return;
         // The track's own schedule would otherwise start another track in the middle of the fade.
-        CancelInvoke(nameof(PlayMusic));
+        _nextTrack.Kill();
         _fade = source.TweenVolume(0f, FadeSeconds).OnComplete(() =>
         {
             _fade = default;

@@ -1,3 +1,4 @@
+using Kidloom.Engine.Particles;
 using Kidloom.Engine.Rendering;
 using KidloomKit;
 
@@ -27,6 +28,18 @@ public sealed class EffectsController : Singleton<EffectsController>
     public Transform? ConfettiParticles;
 
     public int numTap, numDust, numSuccess, numLove, numClothes, numCure, numInfection, numConfetti;
+
+    protected override void Start()
+    {
+        // Every instance gets its particle buffers now, as the scene starts: the first burst of each allocates nothing.
+        var systems = new List<ParticleSystem>();
+        foreach (Transform? group in new[] { TapParticles, DustParticles, SuccessParticles, LoveParticles, changeClothesParticles, cureParticles, infectionParticles, ConfettiParticles })
+        {
+            if (group is null) continue;
+            group.GetComponentsInChildren(includeInactive: true, systems);
+            foreach (ParticleSystem ps in systems) ps.Prepare();
+        }
+    }
 
     public void ShowTapParticles(Vector3 gesturePosition, bool absolute) =>
         Show(TapParticles, ref numTap, Where(gesturePosition, absolute), "tap");

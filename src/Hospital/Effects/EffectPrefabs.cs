@@ -85,8 +85,8 @@ public static class EffectPrefabs
         ps.main.duration = 1.4f;
         ps.main.startLifetime = new ParticleRange(0.35f, 0.5f);
         ps.main.startSpeed = new ParticleRange(0.4f, 0.7f);
-        ps.main.startSize = new ParticleRange(0.05f, 0.09f);
-        ps.main.startColor = new ParticleColorRange(Palette.Hex(0x9ED8FF), Palette.Hex(0xE4F6FF));
+        ps.main.startSize = new ParticleRange(0.08f, 0.13f);
+        ps.main.startColor = new ParticleColorRange(Palette.Hex(0x4FB8FF), Palette.Hex(0x9ED8FF));
         ps.main.gravityModifier = 0.5f;
         ps.main.simulationSpace = ParticleSimulationSpace.World;
         ps.main.maxParticles = 60;

@@ -70,6 +70,22 @@ public class SceneSoundTests
         Assert.True(kit.TakeLevel() < 0.01);
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.5f)]
+    [InlineData(3f)]
+    public void The_next_track_keeps_to_real_time_whatever_the_games_time_scale(float timeScale)
+    {
+        using var world = new TestWorld();
+        var (_, scene, tracks) = Setup(0.5f, 1.25f, 0.75f);
+        world.Step();
+        Time.timeScale = timeScale;
+        int frames = FramesUntilTheTrackChanges(world, scene, tracks[1]);
+        Time.timeScale = 1f;
+        // The mixer plays on real time: the track ends after 1.25 s and the next comes a second later.
+        Assert.InRange(frames, (int)(2.25f * FramesPerSecond) - 2, (int)(2.25f * FramesPerSecond) + 2);
+    }
+
     [Fact]
     public void Change_music_fades_the_track_out_over_half_a_second_then_starts_the_next_at_full_volume()
     {

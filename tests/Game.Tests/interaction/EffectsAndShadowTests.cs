@@ -63,6 +63,34 @@ public class EffectsAndShadowTests
         Assert.Equal(groups.Length, looks.Count);
     }
 
+    [Fact]
+    public void Prepared_instances_burst_for_the_first_time_without_allocating()
+    {
+        using var world = new TestWorld();
+        EffectsController? effects = null;
+        InteractionScene.Load(world, _ => effects = EffectsRig.Build());
+        var at = new Vector3(0f, 1.5f, 1f);
+        void ShowAll()
+        {
+            effects!.ShowTapParticles(at, absolute: true);
+            effects.ShowSmokeParticles(at, absolute: true);
+            effects.ShowSuccessParticles(at, absolute: true);
+            effects.ShowLoveParticles(at);
+            effects.ShowChangeClothesParticles(at);
+            effects.ShowCureParticles(at);
+            effects.ShowInfectionParticles(at);
+            effects.ShowConfettiParticles(at);
+        }
+        // The first instance of each group runs the code once; the second has never played.
+        ShowAll();
+        world.Step(30);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        ShowAll();
+        world.Step(30);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(2, effects!.numConfetti);
+    }
+
     public static TheoryData<string, Vector3> Offsets => new()
     {
         // effect, where it shows relative to the point asked for
