@@ -43,10 +43,10 @@ public sealed class InfoWindow : PopupUIManagerWindowBase
         action?.Invoke();
     }
 
+    // Through the rectangle, so its layout keeps the place.
     private static void PlaceX(RectTransform? button, float x)
     {
         if (button is null) return;
-        Vector3 p = button.transform.localPosition;
-        button.transform.localPosition = new Vector3(x, p.Y, 0f);
+        button.anchoredPosition = new Vector2(x, button.anchoredPosition.Y);
     }
 }

@@ -10,24 +10,39 @@ public sealed class RoomFurnisher : MonoBehaviour
     /// <summary>Frames the title runs before the first room is built.</summary>
     public const int FramesBeforeStart = 2;
 
-    private readonly Queue<Action> _steps = new();
+    private readonly LinkedList<Action> _steps = new();
+
+    /// <summary>The scene's sounds being made behind the title: rooms keep their clips, so they wait for the effects.</summary>
+    public Sounds.SceneSoundLoader? sounds;
     private int _frames;
 
     public int pending => _steps.Count;
 
-    public void Add(Action step) => _steps.Enqueue(step);
+    public void Add(Action step) => _steps.AddLast(step);
+
+    /// <summary>A step that goes before the rooms (what the title shows soon).</summary>
+    public void AddFirst(Action step) => _steps.AddFirst(step);
+
+    private bool TryTake(out Action step)
+    {
+        step = _steps.First?.Value!;
+        if (step is null) return false;
+        _steps.RemoveFirst();
+        return true;
+    }
 
     protected override void Update()
     {
-        if (++_frames <= FramesBeforeStart) return;
-        if (_steps.TryDequeue(out Action? step)) step();
+        if (++_frames <= FramesBeforeStart || sounds is { effectsReady: false }) return;
+        if (TryTake(out Action step)) step();
         if (_steps.Count == 0) Destroy(gameObject);
     }
 
     /// <summary>Builds every room still waiting, now.</summary>
     public void FinishAll()
     {
-        while (_steps.TryDequeue(out Action? step)) step();
+        sounds?.CompleteEffects();
+        while (TryTake(out Action step)) step();
         Destroy(gameObject);
     }
 }

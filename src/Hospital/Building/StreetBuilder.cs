@@ -28,7 +28,8 @@ public static class StreetBuilder
     /// <summary>How far each closed door stands from the middle of the entrance.</summary>
     public const float DoorRestOffset = 1.1f;
 
-    public static GameObject Build(float lobbyX)
+    /// <param name="withPedestrians">False to leave the people walking by for <see cref="AddPedestrians"/> (they start beyond the view).</param>
+    public static GameObject Build(float lobbyX, bool withPedestrians = true)
     {
         GameObject street = Parts.Group("Street", null, Vector3.Zero);
         Transform s = street.transform;
@@ -126,7 +127,10 @@ public static class StreetBuilder
             .Cylinder(new Vector3(-1.3f, 0.38f, -0.95f), 0.38f, 0.3f, Palette.Ink, new Vector3(90f, 0f, 0f))
             .Cylinder(new Vector3(1.9f, 0.38f, -0.95f), 0.38f, 0.3f, Palette.Ink, new Vector3(90f, 0f, 0f));
         ambulance.Place("StreetAmbulance", s, new Vector3(lobbyX + 9f, 0f, FacadeZ - 10f));
-        StreetPedestrians.Build(s, lobbyX, FacadeZ - 3.6f);
+        if (withPedestrians) AddPedestrians(street, lobbyX);
         return street;
     }
+
+    /// <summary>The people walking past on the pavement in front of the lobby.</summary>
+    public static void AddPedestrians(GameObject street, float lobbyX) => StreetPedestrians.Build(street.transform, lobbyX, FacadeZ - 3.6f);
 }

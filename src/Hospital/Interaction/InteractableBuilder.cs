@@ -17,7 +17,7 @@ public static class InteractableBuilder
     public const string Centre = "Centre";
 
     /// <summary>How far the shadow reaches past the footprint, as a share of it.</summary>
-    private const float ShadowSpread = 1.3f;
+    private const float ShadowSpread = 1.5f;
 
     /// <summary>
     /// Makes the object with its middle at world <paramref name="position"/> (its root goes half its

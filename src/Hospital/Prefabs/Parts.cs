@@ -43,7 +43,7 @@ public static class Parts
         if (s_shadow is null)
         {
             s_shadow = ShadowMaterial("SoftShadow", 0.4f);
-            s_objectShadow = ShadowMaterial("ObjectShadow", 0.62f);
+            s_objectShadow = ShadowMaterial("ObjectShadow", 0.85f);
             s_shadowMesh = Primitives.Plane(1f, 1f);
         }
         GameObject go = Mesh("Shadow", parent, s_shadowMesh!, underObject ? s_objectShadow! : s_shadow, localPosition);

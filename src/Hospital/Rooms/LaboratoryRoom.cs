@@ -39,12 +39,13 @@ public static class LaboratoryRoom
     /// <summary>What answers a tap in this room.</summary>
     private static void Answers(RoomContext c)
     {
-        // The test tubes, the jar shelves, the stool, the bin and the clock.
+        // The test tubes, the jar shelves, the stool, the bin, the clock and a cupboard with sliding doors.
         RoomAnswers.Wobble(c, "TestTubeRack", c.sounds.subtleTech1, 5f);
         RoomAnswers.Squash(c, "JarShelf", c.sounds.OnTapSound, 0.08f);
         RoomAnswers.Squash(c, "JarShelf2", c.sounds.OnTapSound, 0.08f);
         RoomAnswers.Spin(c, "LabStool", c.sounds.OnDrag);
         RoomAnswers.Squash(c, "BinForSamples", c.sounds.OnDrop);
         RoomAnswers.Clock(c, 2.6f, 4.0f, Palette.Mint);
+        Gadgets.SlidingCupboard("SlidingCupboard", c.room, new Vector3(-4.8f, 0f, 3.3f), new Vector3(1.6f, 1.8f, 0.6f), Palette.White, Palette.Mint, c.sounds);
     }
 }

@@ -37,11 +37,17 @@ public static class GameSceneBuilder
         SceneSound sceneSound = new GameObject("SceneSound").AddComponent<SceneSound>();
         SceneSoundCatalogue.FillEffects(sceneSound);
         SceneSoundCatalogue.Fill(sceneSound);
+        // Rooms built now need the effects now; rooms built behind the title wait for them.
+        SceneSoundLoader? loader = sceneSound.GetComponent<SceneSoundLoader>();
+        if (!HospitalBuilder.furnishBehindTheTitle) loader?.CompleteEffects();
         HospitalBuilder.Result hospital = HospitalBuilder.Build(sceneSound);
+        if (hospital.furnisher is { } furnisher) furnisher.sounds = loader;
         float lobbyX = hospital.lobby.locationCameraPosition.X;
         // Until the child presses Play the camera looks at the hospital from the street.
         Camera camera = SceneRig.Build(StreetBuilder.ViewPosition(lobbyX), StreetBuilder.ViewPitch);
-        GameObject street = StreetBuilder.Build(lobbyX);
+        GameObject street = StreetBuilder.Build(lobbyX, withPedestrians: hospital.furnisher is null);
+        // Behind the title the walkers come first of what is left: they start beyond the view.
+        hospital.furnisher?.AddFirst(() => StreetBuilder.AddPedestrians(street, lobbyX));
 
         var navigationObject = new GameObject("SceneNavigation");
         SceneNavigationController navigation = navigationObject.AddComponent<SceneNavigationController>();
@@ -92,6 +98,8 @@ public static class GameSceneBuilder
         intro.cameraMidPitch = (StreetBuilder.ViewPitch + intro.cameraEndPitch) * 0.5f;
 
         Effects.EffectsRig.Build();
-        intro.closeDoorClip = sceneSound.ChangeRoom;
+        // Behind the title the effects come later; the furnisher runs once they are in.
+        if (hospital.furnisher is { } later) later.AddFirst(() => intro.closeDoorClip = sceneSound.ChangeRoom);
+        else intro.closeDoorClip = sceneSound.ChangeRoom;
     }
 }

@@ -153,14 +153,17 @@ public static class SceneSoundCatalogue
     /// </summary>
     public static void Fill(SceneSound sceneSound)
     {
+        if (fillInBackground)
+        {
+            // A scene that did not start its effects behind the title builds with them: make them now.
+            SceneSoundLoader loader = Loader(sceneSound);
+            if (!loader.effectsStarted) loader.CompleteEffects();
+            loader.WantMusic();
+            return;
+        }
         var wanted = new List<string>(Clips.Length + SoundLibrary.MusicNames.Length);
         wanted.AddRange(SoundLibrary.MusicNames);
         foreach (SceneClip clip in Clips) wanted.Add(clip.name);
-        if (fillInBackground)
-        {
-            sceneSound.gameObject.AddComponent<SceneSoundLoader>().wanted = wanted;
-            return;
-        }
         SoundLibrary.Prepare(wanted);
         SetClips(sceneSound);
     }
@@ -172,11 +175,26 @@ public static class SceneSoundCatalogue
     /// </summary>
     public static void FillEffects(SceneSound sceneSound)
     {
+        if (fillInBackground)
+        {
+            // Behind the title: whoever builds with them waits for them (SceneSoundLoader.CompleteEffects).
+            Loader(sceneSound).WantEffects();
+            return;
+        }
         var names = new List<string>(Clips.Length);
         foreach (SceneClip clip in Clips) names.Add(clip.name);
         SoundLibrary.Prepare(names);
+        SetEffects(sceneSound);
+    }
+
+    /// <summary>Sets every clip field of <paramref name="sceneSound"/> (not the music) from the library.</summary>
+    public static void SetEffects(SceneSound sceneSound)
+    {
         foreach (SceneClip clip in Clips) clip.slot(sceneSound) = SoundLibrary.Get(clip.name);
     }
+
+    private static SceneSoundLoader Loader(SceneSound sceneSound) =>
+        sceneSound.GetComponent<SceneSoundLoader>() ?? sceneSound.gameObject.AddComponent<SceneSoundLoader>();
 
     /// <summary>Sets every clip field and the music of <paramref name="sceneSound"/> from the library.</summary>
     public static void SetClips(SceneSound sceneSound)
@@ -188,6 +206,6 @@ public static class SceneSoundCatalogue
         }
         sceneSound.backgroundMusics = tracks.ToArray();
 
-        foreach (SceneClip clip in Clips) clip.slot(sceneSound) = SoundLibrary.Get(clip.name);
+        SetEffects(sceneSound);
     }
 }

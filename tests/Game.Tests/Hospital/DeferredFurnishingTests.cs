@@ -2,17 +2,19 @@ using Kidloom.Engine.Scenes;
 using Kidloom.Hospital;
 using Kidloom.Hospital.Building;
 using Kidloom.Hospital.Scenes;
+using Kidloom.Hospital.Sounds;
 using Kidloom.Tests;
 
 namespace Kidloom.Game.Tests.Hospital;
 
-/// <summary>Rooms furnished behind the title end up exactly as rooms furnished at once, whether the child presses Play at once or later.</summary>
+/// <summary>Rooms furnished and sounds made behind the title end up exactly as those made at once, whether the child presses Play at once or later.</summary>
 public class DeferredFurnishingTests
 {
     private static List<string> HospitalTree(bool deferred, int framesBeforePlay)
     {
         using var world = new TestWorld();
         HospitalBuilder.furnishBehindTheTitle = deferred;
+        SceneSoundCatalogue.fillInBackground = deferred;
         try
         {
             HospitalScenes.Register();
@@ -24,6 +26,9 @@ public class DeferredFurnishingTests
             Assert.Null(Object.FindFirstObjectByType<RoomFurnisher>());
             // Through the introduction into the lobby.
             world.Step(240);
+            SceneSound sound = Object.FindFirstObjectByType<SceneSound>()!;
+            Assert.All(SceneSoundCatalogue.Clips, c => Assert.True(c.slot(sound) is not null, c.field + " was never set"));
+            Assert.NotNull(Object.FindFirstObjectByType<Introduction>()!.closeDoorClip);
             var paths = new List<string>();
             foreach (GameObject root in SceneManager.GetSceneByName(GameSceneBuilder.SceneName).GetRootGameObjects()) Collect(root.transform, "", paths);
             return paths;
@@ -31,6 +36,7 @@ public class DeferredFurnishingTests
         finally
         {
             HospitalBuilder.furnishBehindTheTitle = false;
+            SceneSoundCatalogue.fillInBackground = false;
         }
     }
 

@@ -256,4 +256,31 @@ public class ParentsWindowsTests
         s.quit.OnDoorTap();
         Assert.Equal(1, quits);
     }
+
+    [Theory]
+    [InlineData(null, null, "OK", false)]
+    [InlineData("Later", null, "Later", false)]
+    [InlineData("Later", "Yes", "Later", true)]
+    public void A_message_window_shows_one_centred_button_or_two_apart(string? left, string? right, string leftLabel, bool two)
+    {
+        using var world = new TestWorld();
+        UiScene s = UiScene.Load(world, GameState.GameTitle);
+        InfoWindow window = UiScene.Child<InfoWindow>("Info", s.ui.transform);
+        window.canvasGroup = window.gameObject.AddComponent<Kidloom.Engine.UI.CanvasGroup>();
+        window.titleLabel = UiScene.Child<Kidloom.Engine.UI.Text>("Title", window.transform);
+        window.infoLabel = UiScene.Child<Kidloom.Engine.UI.Text>("Info", window.transform);
+        window.neutralButtonLabel = UiScene.Child<Kidloom.Engine.UI.Text>("Neutral", window.transform);
+        window.neutralButton = window.neutralButtonLabel.rectTransform;
+        window.positiveButtonLabel = UiScene.Child<Kidloom.Engine.UI.Text>("Positive", window.transform);
+        window.positiveButton = window.positiveButtonLabel.rectTransform;
+        int neutral = 0;
+        window.Show("Title", "Info", left, () => neutral++, right, null);
+        world.Step(Settle);
+        Assert.Equal(leftLabel, window.neutralButtonLabel.text);
+        Assert.Equal(two ? -216f : 0f, window.neutralButton.anchoredPosition.X);
+        Assert.Equal(two, window.positiveButton.gameObject.activeSelf);
+        window.OnNeutralButtonTap();
+        window.OnNeutralButtonTap();
+        Assert.Equal(1, neutral);
+    }
 }

@@ -29,12 +29,15 @@ internal sealed class UiScene
     public ParentalControl landscape = null!, portrait = null!;
     public GameTitleController title = null!;
     public ParentalGate gate = null!;
+    public Introduction? intro;
+    public Transform facade = null!, doorLeft = null!, doorRight = null!;
     public QuitDialog quit = null!;
 
-    public static UiScene Load(TestWorld world, GameState state = GameState.Playing)
+    /// <summary>Loads the scene in <paramref name="state"/>; with <paramref name="introduction"/> the game delegate carries an introduction through a street front.</summary>
+    public static UiScene Load(TestWorld world, GameState state = GameState.Playing, bool introduction = false)
     {
         var scene = new UiScene();
-        SceneManager.RegisterScene(Name, scene.Build);
+        SceneManager.RegisterScene(Name, () => scene.Build(introduction));
         SceneManager.LoadScene(Name);
         world.Step(2);
         scene.navigation.ShowStartingLocation(scene.lobby);
@@ -43,7 +46,7 @@ internal sealed class UiScene
         return scene;
     }
 
-    private void Build()
+    private void Build(bool introduction)
     {
         var managerObject = new GameObject("GameManager");
         manager = managerObject.AddComponent<GameManager>();
@@ -67,6 +70,24 @@ internal sealed class UiScene
         gameDelegate.touchRaycaster2D = delegateObject.AddComponent<NullRaycaster>();
         gameDelegate.mainCamera = blur;
         gameDelegate.GameTitle = title = BuildTitle();
+        facade = new GameObject("Facade").transform;
+        doorLeft = new GameObject("DoorL").transform;
+        doorRight = new GameObject("DoorR").transform;
+        doorLeft.SetParent(facade, false);
+        doorRight.SetParent(facade, false);
+        doorLeft.localPosition = new Vector3(-1f, 0f, 0f);
+        doorRight.localPosition = new Vector3(1f, 0f, 0f);
+        if (introduction)
+        {
+            intro = delegateObject.AddComponent<Introduction>();
+            intro.cameraTransform = cameraObject.transform;
+            intro.hospitalFacade = facade;
+            intro.hospitalDoorL = doorLeft;
+            intro.hospitalDoorR = doorRight;
+            intro.startingLocationAfterIntroduction = lobby;
+            intro.cameraEndPosition = new Vector3(0f, 3f, -8f);
+            intro.cameraEndPitch = 12f;
+        }
 
         var uiObject = new GameObject("UserInterface");
         uiObject.AddComponent<Canvas>();

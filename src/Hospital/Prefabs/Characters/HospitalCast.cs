@@ -23,9 +23,9 @@ public static class HospitalCast
     public static readonly Member[] Members =
     [
         // A family by the play corner of the reception.
-        new("Lobby", "Dad", Person(A.Adult, G.Male, 1, 0, 1, 0, Palette.Mint, Palette.Hex(0x4D6FB8), beard: 1), 4.9f, -0.8f, 20f),
-        new("Lobby", "Mum", Person(A.Adult, G.Female, 1, 2, 3, 2, Palette.Coral, Palette.Hex(0x6A5ACD)), 4.1f, -1.2f, 15f),
-        new("Lobby", "Daughter", Person(A.Kid, G.Female, 1, 3, 3, 1, Palette.Sunny, Palette.Hex(0xFF8FB1)), 3.4f, -1.6f, 10f),
+        new("Lobby", "Dad", Person(A.Adult, G.Male, 1, 0, 1, 0, Palette.Mint, Palette.Hex(0x4D6FB8), beard: 1), 2.5f, 1.2f, -5f),
+        new("Lobby", "Mum", Person(A.Adult, G.Female, 1, 2, 3, 2, Palette.Coral, Palette.Hex(0x6A5ACD)), 4.1f, -1.1f, 15f),
+        new("Lobby", "Daughter", Person(A.Kid, G.Female, 1, 3, 3, 1, Palette.Sunny, Palette.Hex(0xFF8FB1)), 3.3f, -1.8f, 10f),
         new("ElevatorHall0", "Droid", new CharacterDescription(A.Adult, G.Undefined, S.Android) { skinTone = 0, eyeColor = 0 }, -2.4f, -2.0f, -12f),
         new("Restaurant", "Cook", Person(A.Adult, G.Male, 2, 1, 0, 0, Palette.White, Palette.Hex(0x3D4B7A)), 1.2f, -2.2f),
 
