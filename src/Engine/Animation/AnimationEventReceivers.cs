@@ -56,6 +56,27 @@ internal sealed class AnimationEventReceivers
         }
     }
 
+    /// <summary>Makes the receivers of every event in the controller's clips now, for the object as it is.</summary>
+    public void Prepare(GameObject go, AnimatorController controller)
+    {
+        if (go.componentCount != _componentCount)
+        {
+            _byName.Clear();
+            _componentCount = go.componentCount;
+        }
+        foreach (AnimatorControllerLayer layer in controller.layers)
+        {
+            foreach (AnimatorState state in layer.states)
+            {
+                if (state.clip is null) continue;
+                foreach (AnimationEvent e in state.clip.events)
+                {
+                    if (!_byName.ContainsKey(e.functionName)) _byName[e.functionName] = Build(go, e.functionName);
+                }
+            }
+        }
+    }
+
     private Receiver[] Build(GameObject go, string functionName)
     {
         go.GetComponents(_scratch);
