@@ -225,9 +225,7 @@ public sealed class Animator : Behaviour
         if (!_poseBound)
         {
             _pose.Bind(transform, _controller, name);
-            // The event receivers too, on the first tick when the object is complete: an event first
-            // fired later in play (an idle voice at a random moment) then costs no allocation.
-            _receivers.Prepare(gameObject, _controller);
+            _receivers.Prepare(this, _controller);
             _poseBound = true;
         }
         float step = dt * speed;

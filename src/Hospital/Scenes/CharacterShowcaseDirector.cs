@@ -7,8 +7,9 @@ namespace Kidloom.Hospital.Scenes;
 /// <summary>
 /// Walks the whole cast through every posture and gesture together, over and over: standing and
 /// blinking, each gesture in turn, looking at each hand, seated on a chair, clapping, lying in a
-/// bed, opening the mouth and eating. Chairs and beds show only while they are used. Space moves
-/// on to the next step at once (scripts use it to take one screenshot per step).
+/// bed, opening the mouth and eating. Chairs and beds show only while they are used. Space takes
+/// over from the clock: the first press starts again from the top, each further press moves one
+/// step on (scripts use it to take one screenshot per step, whatever the frame rate).
 /// </summary>
 public sealed class CharacterShowcaseDirector : MonoBehaviour
 {
@@ -55,15 +56,29 @@ public sealed class CharacterShowcaseDirector : MonoBehaviour
 
     private int _step = -1;
     private float _left;
+    private bool _byKey;
 
     /// <summary>The name of the step playing now (for the log and tests).</summary>
     public string stepName => _step >= 0 ? s_steps[_step].name : "";
 
     protected override void Update()
     {
+        if (Input.GetKeyDown(KeyCode.Space))
+        {
+            // The first press starts again from the top and stops the clock: from then on each press is one step.
+            if (!_byKey) _step = -1;
+            _byKey = true;
+            Advance();
+            return;
+        }
+        if (_byKey) return;
         _left -= Time.deltaTime;
-        if (Input.GetKeyDown(KeyCode.Space)) _left = 0f;
         if (_left > 0f) return;
+        Advance();
+    }
+
+    private void Advance()
+    {
         _step = (_step + 1) % s_steps.Length;
         _left += s_steps[_step].seconds;
         if (_left <= 0f) _left = s_steps[_step].seconds;

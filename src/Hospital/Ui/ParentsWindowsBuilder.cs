@@ -62,7 +62,7 @@ public static class ParentsWindowsBuilder
 
     public static ParentalControl Settings(string name, Transform parent, bool landscape)
     {
-        Vector2 size = landscape ? new Vector2(1500, 860) : new Vector2(900, 1500);
+        Vector2 size = landscape ? new Vector2(1500, 860) : new Vector2(900, 1180);
         Image panel = Panel(name, parent, size);
         ParentalControl window = panel.gameObject.AddComponent<ParentalControl>();
         window.canvasGroup = window.parentalControlCanvasGroup = panel.GetComponent<CanvasGroup>();
@@ -92,8 +92,9 @@ public static class ParentsWindowsBuilder
             new("Video", P.cherry, Words("Videos", "Vídeos", "视频"), w => w.OnTapYoutubeButton()),
         ];
         int columns = landscape ? 5 : 3;
-        float cellW = landscape ? 270f : 270f, cellH = landscape ? 270f : 300f;
-        float top = landscape ? 110f : 420f;
+        const float cellW = 270f;
+        float cellH = landscape ? 270f : 300f;
+        float top = landscape ? 110f : 330f;
         for (int i = 0; i < entries.Length; i++)
         {
             Entry e = entries[i];

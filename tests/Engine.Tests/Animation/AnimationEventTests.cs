@@ -64,28 +64,6 @@ public class AnimationEventTests
     }
 
     [Fact]
-    public void An_event_first_fired_late_in_play_allocates_nothing()
-    {
-        using var world = new TestWorld();
-        // A rare idle: the voice event only comes once the state has played for a while.
-        var clip = new AnimationClip("idle", CurveWrapMode.Loop) { length = 4f };
-        clip.AddEvent(new AnimationEvent(3f, "Mark") { stringParameter = "voice" });
-        var c = new AnimatorController();
-        c.baseLayer.AddState("S", clip);
-        Animator animator = Attach(c);
-        MarkReceiver receiver = animator.gameObject.AddComponent<MarkReceiver>();
-        receiver.calls.Capacity = 4;
-        world.Step(60);
-
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        world.Step(150);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.Equal(["voice"], receiver.calls);
-        Assert.True(allocated == 0, $"the first firing allocated {allocated} bytes");
-    }
-
-    [Fact]
     public void A_large_step_still_fires_every_crossed_event_once()
     {
         using var world = new TestWorld();

@@ -1,3 +1,4 @@
+using Kidloom.Engine.Platform;
 using Kidloom.Engine.Scenes;
 using Kidloom.Engine.Tools;
 using Kidloom.Hospital;
@@ -6,7 +7,7 @@ using Kidloom.Tests;
 
 namespace Kidloom.Game.Tests.Hospital;
 
-/// <summary>The characters script: a character carried from the reception through a door and put down in the next room.</summary>
+/// <summary>Characters carried and put down in the hospital: the characters script through a door, and drops on a table and on the floor.</summary>
 public class CharacterScriptTests
 {
     private sealed class Recorder : ITraceSink
@@ -58,5 +59,32 @@ public class CharacterScriptTests
         Assert.True(mum.interactable!.touchDetector!.activeSelf);
         Assert.All(mum.touchDetectors, d => Assert.True(d.enabled));
         Assert.Empty(world.log.errors);
+    }
+
+    public static TheoryData<string, string, float, float> Drops => new()
+    {
+        // who, where (a path whose centre is on screen), the height range her feet come to rest in (room space):
+        // on the table she may stand on a toy lying there, as toys stack
+        { "Hospital/Lobby/Daughter", "Hospital/Lobby/ToyCorner/Table/Top", 0.95f, 2f },
+        { "Hospital/Lobby/Mum", "Hospital/Lobby/Rug", -0.05f, 0.15f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Drops))]
+    public void A_character_put_down_on_a_table_or_the_floor_stands_there_upright(string who, string where, float lowest, float highest)
+    {
+        using var world = new TestWorld();
+        HospitalRooms h = HospitalRooms.Open(world);
+        CharacterProperty c = SceneManager.FindByPath(who, includeInactive: false)!.GetComponent<CharacterProperty>()!;
+        Vector2 target = h.ScreenOf(where);
+
+        h.finger.Drag(h.ScreenOf(Trace.PathOf(c.interactable!.touchDetector!)), target, frames: 60, hold: 20);
+        world.RunSeconds(3f);
+
+        Vector3 feet = h.here.transform.InverseTransformPoint(c.transform.position);
+        Assert.InRange(feet.Y, lowest, highest);
+        Assert.True(Vector3.Dot(c.transform.up, Vector3.UnitY) > 0.99f, "upright");
+        Assert.Same(h.here, c.characterLocation);
+        Assert.Contains(c, h.here.locationCharacters);
     }
 }

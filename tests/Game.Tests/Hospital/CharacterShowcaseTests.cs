@@ -54,7 +54,8 @@ public class CharacterShowcaseTests
         }
         string[] every = ["stand", "wave", "stretch", "hop", "look around", "shrug", "thumbs up", "cheer", "hug", "twirl", "look right", "look left",
             "sit", "clap", "lie", "stand up", "open mouth", "eat"];
-        Assert.Equal(every, steps.Take(every.Length));
+        // The first press of Space starts the showcase again from the top.
+        Assert.Equal(every, steps.Skip(steps.LastIndexOf("stand")));
         Assert.Superset(new HashSet<string> { "Idle", "Seated", "LyingDown", "OpeningMouth", "Eating" }, trace.states);
         Assert.Empty(world.log.errors);
     }
