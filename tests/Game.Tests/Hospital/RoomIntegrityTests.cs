@@ -68,6 +68,48 @@ public class RoomIntegrityTests
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    /// <summary>How far from the camera a held toy is kept (the drag's depth range).</summary>
+    private const float NearestHold = 8f, FarthestHold = 11.5f;
+
+    /// <summary>
+    /// The reception's toy corner still stands against the back wall, up to 12.5 from the camera:
+    /// brought forward, the toys script's book no longer lands on the play table, so it waits for its
+    /// own layout. Everything else a child uses must be within reach.
+    /// </summary>
+    private static bool StillOutOfReach(Collider c) => Trace.PathOf(c.gameObject).StartsWith("Hospital/Lobby/ToyCorner/", StringComparison.Ordinal);
+
+    [Fact]
+    public void Every_table_shelf_and_storage_lies_within_the_depth_a_held_toy_is_kept_at()
+    {
+        using var world = new TestWorld();
+        HospitalRooms.Open(world);
+        LocationNavigationController[] rooms = Object.FindObjectsByType<LocationNavigationController>(includeInactive: true);
+        foreach (LocationNavigationController room in rooms) room.gameObject.SetActive(true);
+        world.Step();
+
+        var faults = new List<string>();
+        foreach (LocationNavigationController room in rooms)
+        {
+            // Depth from the room's own camera place (the camera has no parent), as the drag measures it.
+            Vector3 camera = room.locationCameraPosition;
+            Vector3 forward = Vector3.Transform(Vector3.UnitZ, Rotation.Euler(room.locationCameraRotation.X, 0f, 0f));
+            Transform floor = room.transform.Find("Surface")!;
+            foreach (BoxCollider box in room.GetComponentsInChildren<BoxCollider>())
+            {
+                bool surface = box.gameObject.layer == InteractionLayers.Surfaces && box.transform != floor;
+                bool storage = box.GetComponent<ReceiverStorage>() is not null;
+                if (!surface && !storage) continue;
+                Bounds b = box.bounds;
+                // A surface is used at its top, a storage around its middle.
+                Vector3 used = surface ? new Vector3(b.center.X, b.max.Y, b.center.Z) : b.center;
+                float depth = Vector3.Dot(used - camera, forward);
+                if (StillOutOfReach(box)) continue;
+                if (depth < NearestHold - 0.01f || depth > FarthestHold + 0.01f) faults.Add($"{Trace.PathOf(box.gameObject)} lies {depth:0.00} from the camera");
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     [Fact]
     public void No_storage_detector_covers_a_place_where_a_loose_object_rests()
     {
