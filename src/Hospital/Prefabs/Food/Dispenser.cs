@@ -19,15 +19,19 @@ public static class Dispenser
         GetInteractableFromPoolOnTouch hand = touch.gameObject.AddComponent<GetInteractableFromPoolOnTouch>();
         hand.pool = pool;
         hand.shouldGetLastChild = lastFirst;
-        var waiting = new DisposableProperty[spares];
-        Vector3 world = root.transform.TransformPoint(new Vector3(0f, touchSize.Y, 0f));
+        // The spares are set up already used: inside the pool, hidden and frozen, exactly as a
+        // disposal leaves them, so the room is the same whenever it first wakes.
         for (int i = 0; i < spares; i++)
         {
-            Interactable spare = make(name + "Spare" + (i + 1), world);
+            Interactable spare = make(name + "Spare" + (i + 1), poolObject.transform.position);
             ReturnTo(spare, pool);
-            waiting[i] = spare.GetComponent<DisposableProperty>()!;
+            spare.transform.SetParent(poolObject.transform, false);
+            spare.transform.localPosition = Vector3.Zero;
+            spare.SetBusy(true);
+            if (spare.GetComponent<Kidloom.Engine.Physics.Rigidbody>() is { } body) body.isKinematic = true;
+            if (spare.transform.Find(ChildNames.SurfaceCollider)?.GetComponent<Kidloom.Engine.Physics.Collider>() is { } surface) surface.isTrigger = true;
+            spare.gameObject.SetActive(false);
         }
-        root.AddComponent<DisposeInteractablesOnStart>().disposables = waiting;
         return hand;
     }
 
