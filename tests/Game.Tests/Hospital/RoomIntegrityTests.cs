@@ -71,13 +71,6 @@ public class RoomIntegrityTests
     /// <summary>How far from the camera a held toy is kept (the drag's depth range).</summary>
     private const float NearestHold = 8f, FarthestHold = 11.5f;
 
-    /// <summary>
-    /// The reception's toy corner still stands against the back wall, up to 12.5 from the camera:
-    /// brought forward, the toys script's book no longer lands on the play table, so it waits for its
-    /// own layout. Everything else a child uses must be within reach.
-    /// </summary>
-    private static bool StillOutOfReach(Collider c) => Trace.PathOf(c.gameObject).StartsWith("Hospital/Lobby/ToyCorner/", StringComparison.Ordinal);
-
     [Fact]
     public void Every_table_shelf_and_storage_lies_within_the_depth_a_held_toy_is_kept_at()
     {
@@ -99,12 +92,18 @@ public class RoomIntegrityTests
                 bool surface = box.gameObject.layer == InteractionLayers.Surfaces && box.transform != floor;
                 bool storage = box.GetComponent<ReceiverStorage>() is not null;
                 if (!surface && !storage) continue;
+                // A surface is used at its top, a storage all through: some of it must lie where a held toy can be.
                 Bounds b = box.bounds;
-                // A surface is used at its top, a storage around its middle.
-                Vector3 used = surface ? new Vector3(b.center.X, b.max.Y, b.center.Z) : b.center;
-                float depth = Vector3.Dot(used - camera, forward);
-                if (StillOutOfReach(box)) continue;
-                if (depth < NearestHold - 0.01f || depth > FarthestHold + 0.01f) faults.Add($"{Trace.PathOf(box.gameObject)} lies {depth:0.00} from the camera");
+                float near = float.PositiveInfinity, far = float.NegativeInfinity;
+                for (int corner = 0; corner < 8; corner++)
+                {
+                    var p = new Vector3((corner & 1) == 0 ? b.min.X : b.max.X, (corner & 2) == 0 ? b.min.Y : b.max.Y, (corner & 4) == 0 ? b.min.Z : b.max.Z);
+                    if (surface) p.Y = b.max.Y;
+                    float depth = Vector3.Dot(p - camera, forward);
+                    near = MathF.Min(near, depth);
+                    far = MathF.Max(far, depth);
+                }
+                if (far < NearestHold || near > FarthestHold) faults.Add($"{Trace.PathOf(box.gameObject)} lies {near:0.00} to {far:0.00} from the camera");
             }
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
