@@ -68,6 +68,47 @@ public class RoomIntegrityTests
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    /// <summary>How far from the camera a held toy is kept (the drag's depth range).</summary>
+    private const float NearestHold = 8f, FarthestHold = 11.5f;
+
+    [Fact]
+    public void Every_table_shelf_and_storage_lies_within_the_depth_a_held_toy_is_kept_at()
+    {
+        using var world = new TestWorld();
+        HospitalRooms.Open(world);
+        LocationNavigationController[] rooms = Object.FindObjectsByType<LocationNavigationController>(includeInactive: true);
+        foreach (LocationNavigationController room in rooms) room.gameObject.SetActive(true);
+        world.Step();
+
+        var faults = new List<string>();
+        foreach (LocationNavigationController room in rooms)
+        {
+            // Depth from the room's own camera place (the camera has no parent), as the drag measures it.
+            Vector3 camera = room.locationCameraPosition;
+            Vector3 forward = Vector3.Transform(Vector3.UnitZ, Rotation.Euler(room.locationCameraRotation.X, 0f, 0f));
+            Transform floor = room.transform.Find("Surface")!;
+            foreach (BoxCollider box in room.GetComponentsInChildren<BoxCollider>())
+            {
+                bool surface = box.gameObject.layer == InteractionLayers.Surfaces && box.transform != floor;
+                bool storage = box.GetComponent<ReceiverStorage>() is not null;
+                if (!surface && !storage) continue;
+                // A surface is used at its top, a storage all through: some of it must lie where a held toy can be.
+                Bounds b = box.bounds;
+                float near = float.PositiveInfinity, far = float.NegativeInfinity;
+                for (int corner = 0; corner < 8; corner++)
+                {
+                    var p = new Vector3((corner & 1) == 0 ? b.min.X : b.max.X, (corner & 2) == 0 ? b.min.Y : b.max.Y, (corner & 4) == 0 ? b.min.Z : b.max.Z);
+                    if (surface) p.Y = b.max.Y;
+                    float depth = Vector3.Dot(p - camera, forward);
+                    near = MathF.Min(near, depth);
+                    far = MathF.Max(far, depth);
+                }
+                if (far < NearestHold || near > FarthestHold) faults.Add($"{Trace.PathOf(box.gameObject)} lies {near:0.00} to {far:0.00} from the camera");
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     [Fact]
     public void No_storage_detector_covers_a_place_where_a_loose_object_rests()
     {
