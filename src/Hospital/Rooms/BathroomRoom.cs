@@ -45,6 +45,7 @@ public static class BathroomRoom
         new Prop().Frustum(new Vector3(0f, 0.35f, 0f), 0.35f, 0.42f, 0.7f, Palette.Peach).Ball(new Vector3(0.05f, 0.72f, 0f), 0.3f, Palette.Sky, new Vector3(1.1f, 0.5f, 1f))
             .Place("LaundryBasket", r, new Vector3(-4.4f, 0f, -1.2f));
         Toys.Duck("BathDuck", r, new Vector3(-1.2f, 0.95f, 1.3f), -25f, 0.5f);
+        Refreshments.Bathroom(c);
         Answers(c);
     }
 

@@ -39,5 +39,7 @@ public static class ElevatorHallRoom
         Gadgets.Squash(cooler, null, cooler.transform.Find("Bottle")).playFeedbackSound = false;
         RoomAnswers.Squash(c, "Bench", c.sounds.OnDrop, new Vector3(0f, 0.25f, 0f), new Vector3(2.4f, 0.5f, 0.7f));
         RoomAnswers.Clock(c, -3.4f, 3.6f, Palette.Toys[(c.floor + 2) % Palette.Toys.Length]);
+        // Over the elevator a little clock that needs no tap: the device's minutes and seconds.
+        Gadgets.DoorClock("DoorClock", c.room, new Vector3(-0.6f, 4.45f, HospitalLayout.RoomBack - 0.06f));
     }
 }

@@ -33,6 +33,7 @@ public static class LaboratoryRoom
         new Prop().Cylinder(new Vector3(0f, 0.35f, 0f), 0.3f, 0.7f, Palette.Coral).Cylinder(new Vector3(0f, 0.72f, 0f), 0.32f, 0.06f, Palette.White)
             .Place("BinForSamples", r, new Vector3(3.6f, 0f, -1.8f));
         Furniture.Stool(Palette.Coral).Place("LabStool", r, new Vector3(-1.2f, 0f, 1.7f));
+        Refreshments.Laboratory(c);
         Answers(c);
     }
 

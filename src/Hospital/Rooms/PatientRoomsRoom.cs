@@ -37,6 +37,7 @@ public static class PatientRoomsRoom
             .Place("Wheelchair", r, new Vector3(3.6f, 0f, -1.4f), -25f);
         RoomShell.Window(r, 0.2f, 4.7f);
         Furniture.Plant(Palette.Mint).Place("Plant", r, new Vector3(-5.0f, 0f, -2.6f));
+        Refreshments.PatientRooms(c);
         Answers(c);
     }
 

@@ -35,6 +35,7 @@ public static class RestaurantRoom
             table.Place("DiningTable" + (t + 1), r, new Vector3(x, 0f, -0.7f));
             Surfaces.Add(r, new Vector3(x, 0.87f, -0.7f), new Vector2(1.4f, 1.1f));
         }
+        Refreshments.Restaurant(c);
         Answers(c);
     }
 
