@@ -18,6 +18,7 @@ internal sealed class BenchRoom
     public Camera camera = null!;
     public LocationNavigationController room = null!;
     public Transform loose = null!;
+    public SceneSound sounds = null!;
 
     /// <summary>Builds the room inside a scene being loaded; the caller adds its own objects after.</summary>
     public static BenchRoom Build()
@@ -43,7 +44,8 @@ internal sealed class BenchRoom
         var nav = new GameObject("SceneNavigationController").AddComponent<SceneNavigationController>();
         nav.cameraTransform = r.camera.transform;
         nav.startingLocation = r.room;
-        SceneSoundCatalogue.Fill(new GameObject("SceneSound").AddComponent<SceneSound>());
+        r.sounds = new GameObject("SceneSound").AddComponent<SceneSound>();
+        SceneSoundCatalogue.Fill(r.sounds);
         return r;
     }
 

@@ -22,44 +22,58 @@ internal static unsafe partial class GlfwMouseButtons
 
     public static bool installed { get; private set; }
 
-    /// <summary>Starts hearing button changes (after the window is open); <paramref name="listener"/> gets button, down and the window point.</summary>
-    public static bool Install(Action<int, bool, Vector2> listener)
+    // The two functions' addresses, found while the window opens (reading the symbol table takes a few milliseconds).
+    private static Task<(IntPtr current, IntPtr setCallback)>? s_lookup;
+
+    /// <summary>Starts finding the window library's functions on a worker thread (before the window opens).</summary>
+    public static void Prepare() => s_lookup ??= Task.Run(Lookup);
+
+    private static (IntPtr current, IntPtr setCallback) Lookup()
     {
-        if (installed) return true;
-        if (!OperatingSystem.IsLinux()) return false;
+        if (!OperatingSystem.IsLinux()) return default;
         try
         {
             IntPtr library = NativeLibrary.Load("raylib", typeof(RL.Raylib).Assembly, null);
             IntPtr initWindow = NativeLibrary.GetExport(library, "InitWindow");
-            if (DlAddr(initWindow, out DlInfo info) == 0 || info.fileName == IntPtr.Zero) return false;
+            if (DlAddr(initWindow, out DlInfo info) == 0 || info.fileName == IntPtr.Zero) return default;
             string? path = Marshal.PtrToStringUTF8(info.fileName);
-            if (path is null) return false;
+            if (path is null) return default;
             string[] names = ["InitWindow", "glfwGetCurrentContext", "glfwSetMouseButtonCallback"];
             Dictionary<string, ulong> symbols = ElfSymbols.Find(path, names);
-            if (symbols.Count != names.Length) return false;
+            if (symbols.Count != names.Length) return default;
             // The exported InitWindow must sit where the file says, or the file is not what is loaded.
             long bias = (long)initWindow - (long)symbols["InitWindow"];
-            var current = (delegate* unmanaged[Cdecl]<IntPtr>)(bias + (long)symbols["glfwGetCurrentContext"]);
-            var setCallback = (delegate* unmanaged[Cdecl]<IntPtr, IntPtr, IntPtr>)(bias + (long)symbols["glfwSetMouseButtonCallback"]);
-            IntPtr window = current();
-            if (window == IntPtr.Zero) return false;
-            delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void> ours = &OnButton;
-            IntPtr previous = setCallback(window, (IntPtr)ours);
-            if (previous == IntPtr.Zero)
-            {
-                // Raylib had no callback there: this is not its window; put things back.
-                setCallback(window, IntPtr.Zero);
-                return false;
-            }
-            s_raylibCallback = (delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void>)previous;
-            s_listener = listener;
-            installed = true;
-            return true;
+            return ((IntPtr)(bias + (long)symbols["glfwGetCurrentContext"]), (IntPtr)(bias + (long)symbols["glfwSetMouseButtonCallback"]));
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
         {
+            return default;
+        }
+    }
+
+    /// <summary>Starts hearing button changes (after the window is open); <paramref name="listener"/> gets button, down and the window point.</summary>
+    public static bool Install(Action<int, bool, Vector2> listener)
+    {
+        if (installed) return true;
+        Prepare();
+        (IntPtr currentAt, IntPtr setCallbackAt) = s_lookup!.GetAwaiter().GetResult();
+        if (currentAt == IntPtr.Zero || setCallbackAt == IntPtr.Zero) return false;
+        var current = (delegate* unmanaged[Cdecl]<IntPtr>)currentAt;
+        var setCallback = (delegate* unmanaged[Cdecl]<IntPtr, IntPtr, IntPtr>)setCallbackAt;
+        IntPtr window = current();
+        if (window == IntPtr.Zero) return false;
+        delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void> ours = &OnButton;
+        IntPtr previous = setCallback(window, (IntPtr)ours);
+        if (previous == IntPtr.Zero)
+        {
+            // Raylib had no callback there: this is not its window; put things back.
+            setCallback(window, IntPtr.Zero);
             return false;
         }
+        s_raylibCallback = (delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void>)previous;
+        s_listener = listener;
+        installed = true;
+        return true;
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

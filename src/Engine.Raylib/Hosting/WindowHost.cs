@@ -29,6 +29,7 @@ public static class WindowHost
         }
         RL.Raylib.SetTraceLogLevel(RL.TraceLogLevel.Warning);
         bool multisample = !GlRenderer.SoftwareExpected();
+        WindowInput.Prepare();
         if (!OpenWindow(options, multisample))
         {
             ReportNoDisplay();

@@ -43,6 +43,9 @@ internal static class WindowInput
         return map.ToArray();
     }
 
+    /// <summary>Starts looking for the window library's button callback; call before the window opens.</summary>
+    public static void Prepare() => GlfwMouseButtons.Prepare();
+
     /// <summary>Starts hearing mouse buttons as events once the window is open; false when the host has to poll them.</summary>
     public static bool Install() => GlfwMouseButtons.Install(s_onButton);
 

@@ -22,6 +22,31 @@ internal sealed class AnimationEventReceivers
     private readonly List<MonoBehaviour> _scratch = new();
     private int _componentCount = -1;
 
+    /// <summary>
+    /// Finds the receivers of every event in the controller's clips now (when the animator first
+    /// plays), so that the first firing of each event in play allocates nothing.
+    /// </summary>
+    public void Prepare(Animator animator, AnimatorController controller)
+    {
+        GameObject go = animator.gameObject;
+        if (go.componentCount != _componentCount)
+        {
+            _byName.Clear();
+            _componentCount = go.componentCount;
+        }
+        foreach (AnimatorControllerLayer layer in controller.layers)
+        {
+            foreach (AnimatorState state in layer.states)
+            {
+                if (state.clip is not { } clip) continue;
+                foreach (AnimationEvent e in clip.events)
+                {
+                    if (!_byName.ContainsKey(e.functionName)) _byName[e.functionName] = Build(go, e.functionName);
+                }
+            }
+        }
+    }
+
     public void Dispatch(Animator animator, AnimationEvent e, string clipName)
     {
         GameObject go = animator.gameObject;

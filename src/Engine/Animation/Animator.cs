@@ -225,6 +225,7 @@ public sealed class Animator : Behaviour
         if (!_poseBound)
         {
             _pose.Bind(transform, _controller, name);
+            _receivers.Prepare(this, _controller);
             _poseBound = true;
         }
         float step = dt * speed;

@@ -36,6 +36,22 @@ public static class AudioClipBytes
         return AudioClip.Wrap(name, data, channels, frequency);
     }
 
+    /// <summary>The clip in the next <paramref name="length"/> bytes of <paramref name="stream"/>, read straight into its samples; null when they describe none.</summary>
+    public static AudioClip? FromStream(string name, Stream stream, long length)
+    {
+        if (length < HeaderBytes) return null;
+        Span<byte> header = stackalloc byte[HeaderBytes];
+        stream.ReadExactly(header);
+        int channels = BinaryPrimitives.ReadInt32LittleEndian(header);
+        int frequency = BinaryPrimitives.ReadInt32LittleEndian(header[4..]);
+        long sampleBytes = length - HeaderBytes;
+        if (channels is not (1 or 2) || frequency is < 1 or > 384000 || sampleBytes % (sizeof(float) * channels) != 0 || sampleBytes == 0 || sampleBytes > int.MaxValue) return null;
+        var data = new float[sampleBytes / sizeof(float)];
+        stream.ReadExactly(MemoryMarshal.AsBytes(data.AsSpan()));
+        if (!BitConverter.IsLittleEndian) ReverseSamples(MemoryMarshal.AsBytes(data.AsSpan()));
+        return AudioClip.Wrap(name, data, channels, frequency);
+    }
+
     private static void ReverseSamples(Span<byte> bytes)
     {
         Span<int> words = MemoryMarshal.Cast<byte, int>(bytes);

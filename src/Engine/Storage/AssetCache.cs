@@ -52,21 +52,36 @@ public sealed class AssetCache
     /// <summary>A short stable hash of a recipe's description, for keys.</summary>
     public static string HashOf(string recipe) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(recipe)), 0, 16);
 
+    /// <summary>Turns a payload into the thing it holds, reading exactly <paramref name="length"/> bytes; null when they hold none.</summary>
+    public delegate T? PayloadReader<T>(Stream payload, long length) where T : class;
+
     /// <summary>The bytes cached for <paramref name="name"/> when they were made by <paramref name="recipeHash"/> and are whole; else null.</summary>
-    public byte[]? Read(string name, string recipeHash)
+    public byte[]? Read(string name, string recipeHash) => Read(name, recipeHash, static (stream, length) =>
+    {
+        var bytes = new byte[length];
+        stream.ReadExactly(bytes);
+        return bytes;
+    });
+
+    /// <summary>
+    /// What <paramref name="decode"/> makes of the entry for <paramref name="name"/>, read straight
+    /// from the file (no copy of the whole payload in between) and checked against its checksum as
+    /// it is read; null when the entry is missing, of another recipe, damaged, or not what decode expects.
+    /// </summary>
+    public T? Read<T>(string name, string recipeHash, PayloadReader<T> decode) where T : class
     {
         string? path = PathOf(name);
         if (path is null) return null;
         try
         {
             if (!File.Exists(path)) return null;
-            byte[]? payload;
+            T? value;
             using (FileStream file = File.OpenRead(path))
             {
-                payload = ReadEntry(file, recipeHash);
+                value = ReadEntry(file, recipeHash, decode);
             }
-            if (payload is null) TryDelete(path);
-            return payload;
+            if (value is null) TryDelete(path);
+            return value;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -74,7 +89,7 @@ public sealed class AssetCache
         }
     }
 
-    private static byte[]? ReadEntry(FileStream file, string recipeHash)
+    private static T? ReadEntry<T>(FileStream file, string recipeHash, PayloadReader<T> decode) where T : class
     {
         byte[] key = Encoding.UTF8.GetBytes(recipeHash);
         long headerLength = Magic.Length + 1 + key.Length + 8 + HashBytes;
@@ -88,11 +103,54 @@ public sealed class AssetCache
         long length = BitConverter.ToInt64(header.Slice(at, 8));
         at += 8;
         if (length < 0 || length > MaxPayloadBytes || file.Length != headerLength + length) return null;
-        var payload = new byte[length];
-        file.ReadExactly(payload);
+        using var hashing = new HashingStream(file);
+        T? value;
+        try
+        {
+            value = decode(hashing, length);
+        }
+        catch (EndOfStreamException)
+        {
+            return null;
+        }
         Span<byte> sum = stackalloc byte[HashBytes];
-        SHA256.HashData(payload, sum);
-        return sum.SequenceEqual(header.Slice(at, HashBytes)) ? payload : null;
+        return value is not null && hashing.read == length && hashing.Finish(sum) && sum.SequenceEqual(header.Slice(at, HashBytes)) ? value : null;
+    }
+
+    /// <summary>Reads through to the file and keeps a running checksum of what was read.</summary>
+    private sealed class HashingStream(Stream inner) : Stream
+    {
+        private readonly IncrementalHash _hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+
+        public long read { get; private set; }
+
+        public bool Finish(Span<byte> sum) => _hash.TryGetHashAndReset(sum, out int written) && written == sum.Length;
+
+        public override int Read(Span<byte> buffer)
+        {
+            int n = inner.Read(buffer);
+            _hash.AppendData(buffer[..n]);
+            read += n;
+            return n;
+        }
+
+        public override int Read(byte[] buffer, int offset, int count) => Read(buffer.AsSpan(offset, count));
+
+        public override bool CanRead => true;
+        public override bool CanSeek => false;
+        public override bool CanWrite => false;
+        public override long Length => throw new NotSupportedException();
+        public override long Position { get => read; set => throw new NotSupportedException(); }
+        public override void Flush() { }
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+        public override void SetLength(long value) => throw new NotSupportedException();
+        public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+
+        protected override void Dispose(bool disposing)
+        {
+            if (disposing) _hash.Dispose();
+            base.Dispose(disposing);
+        }
     }
 
     /// <summary>Keeps <paramref name="payload"/> for <paramref name="name"/>, written whole or not at all.</summary>

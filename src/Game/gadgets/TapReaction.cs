@@ -6,7 +6,7 @@ using Kidloom.Engine.Tweening;
 /// order, then ignores taps for <see cref="cooldownTime"/> seconds of real time, so a slowed game or
 /// a drumming finger never stacks answers. Needs a collider on the touch layer to be found.
 /// </summary>
-public sealed class TapReaction : MonoBehaviour, IPointerClickHandler
+public sealed class TapReaction : MonoBehaviour, IPointerClickHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
     /// <summary>Seconds (real time) between two answered taps.</summary>
     public float cooldownTime = 1f;
@@ -31,7 +31,8 @@ public sealed class TapReaction : MonoBehaviour, IPointerClickHandler
 
     public void OnPointerClick(PointerEventData eventData)
     {
-        if (isPlayingFeedback) return;
+        // A neighbour's prop seen beside the room (wide windows) does not answer.
+        if (isPlayingFeedback || !CurrentLocation.Holds(this)) return;
         isPlayingFeedback = true;
         // Before the actions, so the sounds and effects they cause follow their tap in the trace.
         if (Trace.enabled) Trace.EmitRaw("tap", "object", Trace.PathOf(gameObject), "actions", TraceFormat.Integer(feedbackActions.Length));
@@ -48,4 +49,16 @@ public sealed class TapReaction : MonoBehaviour, IPointerClickHandler
     }
 
     private void EndCooldown() => isPlayingFeedback = false;
+
+    /// <summary>A finger that drags across a prop scrolls the room, as it would on the bare wall: the gesture goes to the room's drag surface.</summary>
+    public void OnBeginDrag(PointerEventData eventData)
+    {
+        LocationNavigationTouch? surface = SceneNavigationController.instance?.actualLocation?.GetComponentInChildren<LocationNavigationTouch>();
+        if (surface is not null) ExecuteEvents.HandOverGesture(eventData, surface.gameObject);
+    }
+
+    // Handled, so a drag that found no surface stays here instead of bubbling up to a parent.
+    public void OnDrag(PointerEventData eventData) { }
+
+    public void OnEndDrag(PointerEventData eventData) { }
 }

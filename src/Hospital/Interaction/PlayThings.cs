@@ -53,8 +53,28 @@ public static class PlayThings
     public static Interactable Duck(string name, Transform parent, Vector3 position) =>
         Voiced(Toy(name, parent, position, p => Toys.Duck("Duck", p, Vector3.Zero, scale: 0.8f), StorableSize.Small), SoundLibrary.Squeak, 1.1f);
 
-    public static Interactable Ball(string name, Transform parent, Vector3 position, Color color) =>
-        Toy(name, parent, position, p => Toys.Ball("Ball", p, Vector3.Zero, color, 0.17f), StorableSize.Small, mass: 0.15f);
+    /// <summary>A ball that bounces gently in the hand while it is carried.</summary>
+    public static Interactable Ball(string name, Transform parent, Vector3 position, Color color)
+    {
+        Interactable it = Toy(name, parent, position, p => Toys.Ball("Ball", p, Vector3.Zero, color, 0.17f), StorableSize.Small, mass: 0.15f);
+        MoveOnTouchEvents bounce = it.gameObject.AddComponent<MoveOnTouchEvents>();
+        // The mesh sits off the centre node's origin (re-centred in the view), so the bounce moves a holder above it.
+        bounce.target = Bouncer(InteractableBuilder.View(it));
+        bounce.startPosition = new Vector3(0f, -0.06f, 0f);
+        bounce.endPosition = new Vector3(0f, 0.08f, 0f);
+        bounce.duration = 0.28f;
+        bounce.easeFunction = Ease.OutQuad;
+        return it;
+    }
+
+    /// <summary>Puts a node at rest (local zero) between a view's centre and its meshes, for a part that moves as a whole.</summary>
+    private static Transform Bouncer(Transform centre)
+    {
+        var holder = new GameObject("Bounce").transform;
+        holder.SetParent(centre, false);
+        while (centre.childCount > 1) centre.GetChild(0).SetParent(holder, false);
+        return holder;
+    }
 
     public static Interactable Block(string name, Transform parent, Vector3 position, Color color) =>
         Toy(name, parent, position, p => Toys.Block("Block", p, Vector3.Zero, color, 0.3f), StorableSize.Small);

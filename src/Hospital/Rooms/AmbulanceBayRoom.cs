@@ -21,8 +21,8 @@ public static class AmbulanceBayRoom
             .Cylinder(new Vector3(0.8f, 0.4f, 0f), 0.05f, 0.8f, Palette.Ink)
             .Ball(new Vector3(-0.8f, 0.08f, 0f), 0.09f, Palette.Ink)
             .Ball(new Vector3(0.8f, 0.08f, 0f), 0.09f, Palette.Ink)
-            .Place("Stretcher", r, new Vector3(3.3f, 0f, -1.6f));
-        Surfaces.Add(r, new Vector3(3.3f, 1.02f, -1.6f), new Vector2(1.9f, 0.75f));
+            .Place("Stretcher", r, new Vector3(3.3f, 0f, -0.6f));
+        Surfaces.Add(r, new Vector3(3.3f, 1.02f, -0.6f), new Vector2(1.9f, 0.75f));
 
         var garage = new Prop().Box(new Vector3(0f, 1.6f, 0f), new Vector3(5.2f, 3.2f, 0.1f), Palette.Hex(0xC9C3D8), 0.05f);
         for (int i = 0; i < 6; i++) garage.Box(new Vector3(0f, 0.3f + i * 0.5f, -0.06f), new Vector3(5f, 0.06f, 0.04f), Palette.Hex(0xB1AAC6), 0f);

@@ -40,11 +40,12 @@ public static class BathroomRoom
             .Add(Furniture.Cabinet(new Vector3(1.3f, 1.2f, 0.6f), Palette.White, Palette.Lilac), Vector3.Zero)
             .Cylinder(new Vector3(-0.35f, 1.4f, 0f), 0.12f, 0.4f, Palette.Coral).Ball(new Vector3(-0.35f, 1.65f, 0f), 0.08f, Palette.White)
             .Cylinder(new Vector3(0f, 1.35f, 0f), 0.1f, 0.3f, Palette.Mint).Ball(new Vector3(0.35f, 1.32f, 0f), 0.14f, Palette.Sunny, new Vector3(1.2f, 0.9f, 1f))
-            .Place("BathCabinet", r, new Vector3(-4.3f, 0f, 3.5f));
-        Surfaces.Add(r, new Vector3(-4.3f, 1.2f, 3.5f), new Vector2(1.3f, 0.6f));
+            .Place("BathCabinet", r, new Vector3(-4.3f, 0f, 2.85f));
+        Surfaces.Add(r, new Vector3(-4.3f, 1.2f, 2.85f), new Vector2(1.3f, 0.6f));
         new Prop().Frustum(new Vector3(0f, 0.35f, 0f), 0.35f, 0.42f, 0.7f, Palette.Peach).Ball(new Vector3(0.05f, 0.72f, 0f), 0.3f, Palette.Sky, new Vector3(1.1f, 0.5f, 1f))
             .Place("LaundryBasket", r, new Vector3(-4.4f, 0f, -1.2f));
         Toys.Duck("BathDuck", r, new Vector3(-1.2f, 0.95f, 1.3f), -25f, 0.5f);
+        Refreshments.Bathroom(c);
         Answers(c);
     }
 

@@ -15,8 +15,8 @@ public static class ElevatorHallRoom
             .Box(new Vector3(0f, 0.5f, 0f), new Vector3(2.4f, 0.16f, 0.7f), Palette.Wood, 0.07f)
             .Box(new Vector3(-1f, 0.22f, 0f), new Vector3(0.16f, 0.44f, 0.6f), Palette.DarkWood, 0.05f)
             .Box(new Vector3(1f, 0.22f, 0f), new Vector3(0.16f, 0.44f, 0.6f), Palette.DarkWood, 0.05f)
-            .Place("Bench", r, new Vector3(-3.4f, 0f, -1.2f), 15f);
-        Surfaces.Add(r, new Vector3(-3.4f, 0.58f, -1.2f), new Vector2(2.4f, 0.7f));
+            .Place("Bench", r, new Vector3(-3.4f, 0f, -0.7f), 15f);
+        Surfaces.Add(r, new Vector3(-3.4f, 0.58f, -0.7f), new Vector2(2.4f, 0.7f));
         Furniture.Plant(Palette.Sky).Place("Plant", r, new Vector3(3.9f, 0f, -1.8f));
         new Prop().Cylinder(Vector3.Zero, 0.9f, 0.03f, Palette.Toys[c.floor % Palette.Toys.Length]).Place("FloorMat", r, new Vector3(-0.6f, 0.015f, 1.8f));
         Machines.WaterCooler(r, new Vector3(3.0f, 0f, 3.3f));
@@ -39,5 +39,7 @@ public static class ElevatorHallRoom
         Gadgets.Squash(cooler, null, cooler.transform.Find("Bottle")).playFeedbackSound = false;
         RoomAnswers.Squash(c, "Bench", c.sounds.OnDrop, new Vector3(0f, 0.25f, 0f), new Vector3(2.4f, 0.5f, 0.7f));
         RoomAnswers.Clock(c, -3.4f, 3.6f, Palette.Toys[(c.floor + 2) % Palette.Toys.Length]);
+        // Over the elevator a little clock that needs no tap: the device's minutes and seconds.
+        Gadgets.DoorClock("DoorClock", c.room, new Vector3(-0.6f, 4.45f, HospitalLayout.RoomBack - 0.06f));
     }
 }

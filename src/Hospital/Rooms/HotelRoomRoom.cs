@@ -21,16 +21,16 @@ public static class HotelRoomRoom
         Surfaces.Add(r, new Vector3(-1.4f, 0.86f, 2.1f), new Vector2(2.3f, 2.2f));
         new Prop()
             .Add(Furniture.Cabinet(new Vector3(0.7f, 0.7f, 0.6f), Palette.Wood, Palette.Cream), Vector3.Zero)
-            .Place("BedsideTable", r, new Vector3(0.3f, 0f, 3.4f));
-        Surfaces.Add(r, new Vector3(0.3f, 0.7f, 3.4f), new Vector2(0.7f, 0.6f));
+            .Place("BedsideTable", r, new Vector3(0.3f, 0f, 2.75f));
+        Surfaces.Add(r, new Vector3(0.3f, 0.7f, 2.75f), new Vector2(0.7f, 0.6f));
         new Prop()
             .Box(new Vector3(0f, 0.3f, 0f), new Vector3(2.2f, 0.5f, 0.9f), Palette.Mint, 0.15f)
             .Box(new Vector3(0f, 0.75f, 0.35f), new Vector3(2.2f, 0.8f, 0.25f), Palette.Mint, 0.12f)
             .Box(new Vector3(-1.05f, 0.5f, 0f), new Vector3(0.25f, 0.6f, 0.9f), Palette.Hex(0x5CC99B), 0.1f)
             .Box(new Vector3(1.05f, 0.5f, 0f), new Vector3(0.25f, 0.6f, 0.9f), Palette.Hex(0x5CC99B), 0.1f)
             .Ball(new Vector3(-0.6f, 0.7f, 0.1f), 0.22f, Palette.Coral, new Vector3(1f, 1f, 0.5f))
-            .Place("Sofa", r, new Vector3(-3.6f, 0f, -1.6f), 15f);
-        Surfaces.Add(r, new Vector3(-3.6f, 0.55f, -1.6f), new Vector2(1.8f, 0.8f));
+            .Place("Sofa", r, new Vector3(-3.6f, 0f, -0.75f), 15f);
+        Surfaces.Add(r, new Vector3(-3.6f, 0.55f, -0.75f), new Vector2(1.8f, 0.8f));
         Machines.Television(r, new Vector3(2.8f, 0f, -1.4f), -30f);
         new Prop().Ball(new Vector3(0f, 0.02f, 0f), 0.5f, Palette.Lilac, new Vector3(3.2f, 0.06f, 2f)).Place("Rug", r, new Vector3(-1.0f, 0f, -0.4f));
         RoomShell.Window(r, -1.4f, 4.6f);
@@ -41,7 +41,7 @@ public static class HotelRoomRoom
     private static void Answers(RoomContext c)
     {
         // The bedside lamp, the radio on the chest, the wardrobe, the sofa, the television and the blind.
-        Gadgets.Lamp("ReadingLamp", c.room, new Vector3(0.3f, 0.7f, 3.4f), Palette.Sunny, 0.5f, c.sounds);
+        Gadgets.Lamp("ReadingLamp", c.room, new Vector3(0.3f, 0.7f, 2.75f), Palette.Sunny, 0.5f, c.sounds);
         Gadgets.Radio("Radio", c.room, new Vector3(5.0f, 0.9f, 0.9f), Palette.Coral, c.sounds, -10f);
         Gadgets.DrawerUnit("Chest", c.room, new Vector3(5.0f, 0f, 0.9f), new Vector3(1.1f, 0.9f, 0.6f), Palette.Wood, Palette.Peach, Gadgets.DrawerTreats(Palette.Sky, Palette.Sunny), c.sounds);
         Gadgets.SwingCupboard("Wardrobe", c.room, new Vector3(2.0f, 0f, 3.4f), new Vector3(1.6f, 2.6f, 0.8f), Palette.Wood, Palette.Peach, WardrobeClothes(), c.sounds);

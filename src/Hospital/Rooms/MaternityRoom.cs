@@ -25,8 +25,8 @@ public static class MaternityRoom
         new Prop()
             .Add(Furniture.Cabinet(new Vector3(1.4f, 0.9f, 0.7f), Palette.White, Palette.Sky), Vector3.Zero)
             .Box(new Vector3(0f, 0.98f, 0f), new Vector3(1.4f, 0.16f, 0.7f), Palette.Sunny, 0.08f)
-            .Place("ChangingTable", r, new Vector3(-3.2f, 0f, -1.2f));
-        Surfaces.Add(r, new Vector3(-3.2f, 1.06f, -1.2f), new Vector2(1.4f, 0.7f));
+            .Place("ChangingTable", r, new Vector3(-3.2f, 0f, -0.65f));
+        Surfaces.Add(r, new Vector3(-3.2f, 1.06f, -0.65f), new Vector2(1.4f, 0.7f));
         new Prop().Ball(new Vector3(0f, 0.25f, 0f), 0.5f, Palette.Sky, new Vector3(1.4f, 0.5f, 1f)).Ball(new Vector3(0f, 0.36f, 0f), 0.44f, Palette.Hex(0xD8F1FF), new Vector3(1.35f, 0.2f, 0.95f))
             .Place("BabyBath", r, new Vector3(0.6f, 0f, -1.4f));
         Machines.Mobile(r, new Vector3(4.6f, 0f, 2.4f));

@@ -14,8 +14,8 @@ public static class PatientRoomsRoom
             float x = i == 0 ? -2.2f : 2.6f;
             Furniture.Bed(Palette.Sky, i == 0 ? Palette.Sunny : Palette.Mint).Place("Bed" + (i + 1), r, new Vector3(x, 0f, 1.8f));
             Surfaces.Add(r, new Vector3(x, 0.84f, 1.8f), new Vector2(2.1f, 1.2f));
-            Furniture.Cabinet(new Vector3(0.7f, 0.8f, 0.6f), Palette.White, Palette.Lilac).Place("BedsideTable" + (i + 1), r, new Vector3(x - 1.7f, 0f, 2.9f));
-            Surfaces.Add(r, new Vector3(x - 1.7f, 0.8f, 2.9f), new Vector2(0.7f, 0.6f));
+            Furniture.Cabinet(new Vector3(0.7f, 0.8f, 0.6f), Palette.White, Palette.Lilac).Place("BedsideTable" + (i + 1), r, new Vector3(x - 1.7f, 0f, 2.75f));
+            Surfaces.Add(r, new Vector3(x - 1.7f, 0.8f, 2.75f), new Vector2(0.7f, 0.6f));
             Machines.HeartMonitor("Monitor" + (i + 1), r, new Vector3(x - 1.7f, 0.8f, 3.0f));
         }
         // A folding screen between the beds, its three panels zigzagging towards the camera.
@@ -37,6 +37,7 @@ public static class PatientRoomsRoom
             .Place("Wheelchair", r, new Vector3(3.6f, 0f, -1.4f), -25f);
         RoomShell.Window(r, 0.2f, 4.7f);
         Furniture.Plant(Palette.Mint).Place("Plant", r, new Vector3(-5.0f, 0f, -2.6f));
+        Refreshments.PatientRooms(c);
         Answers(c);
     }
 

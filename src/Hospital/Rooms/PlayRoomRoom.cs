@@ -21,7 +21,7 @@ public static class PlayRoomRoom
         var rug = new Material(ShaderKind.Lit, "Rug") { mainTexture = RoomTextures.RugRings() };
         Parts.Mesh("Rug", r, Primitives.Cylinder(2.1f, 0.04f, 40), rug, new Vector3(-1.4f, 0.02f, -1.2f));
 
-        GameObject shelves = Furniture.Shelves(r, new Vector3(-2.4f, 0f, HospitalLayout.RoomBack - 0.35f), out _);
+        GameObject shelves = Furniture.Shelves(r, new Vector3(-2.4f, 0f, HospitalLayout.RoomBack - 1.4f), out _);
         Transform t = shelves.transform;
         float[] heights = Furniture.ShelfBoardTops;
         for (int i = 0; i < 5; i++)

@@ -32,9 +32,10 @@ public static class RestaurantRoom
                 .Cylinder(new Vector3(0.3f, 0.9f, 0.1f), 0.16f, 0.04f, Palette.White)
                 .Add(Furniture.Chair(Palette.Sky), new Vector3(-1.05f, 0f, 0f), -90f)
                 .Add(Furniture.Chair(Palette.Sunny), new Vector3(1.05f, 0f, 0f), 90f);
-            table.Place("DiningTable" + (t + 1), r, new Vector3(x, 0f, -1.4f));
-            Surfaces.Add(r, new Vector3(x, 0.87f, -1.4f), new Vector2(1.4f, 1.1f));
+            table.Place("DiningTable" + (t + 1), r, new Vector3(x, 0f, -0.7f));
+            Surfaces.Add(r, new Vector3(x, 0.87f, -0.7f), new Vector2(1.4f, 1.1f));
         }
+        Refreshments.Restaurant(c);
         Answers(c);
     }
 

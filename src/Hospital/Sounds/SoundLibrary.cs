@@ -103,7 +103,7 @@ public static class SoundLibrary
     private static AudioClip MakeOrRead(AssetCache c, string name, Func<AudioClip> make)
     {
         string key = RecipeHash(name);
-        if (c.Read(name, key) is { } bytes && AudioClipBytes.FromBytes(name, bytes) is { } cached) return cached;
+        if (c.Read(name, key, (stream, length) => AudioClipBytes.FromStream(name, stream, length)) is { } cached) return cached;
         AudioClip clip = Make(name, make);
         if (c.folder is not null) c.Write(name, key, AudioClipBytes.ToBytes(clip));
         return clip;

@@ -141,6 +141,38 @@ public class AnimatorPoseTests
     }
 
     [Fact]
+    public void The_first_event_of_a_clip_in_play_allocates_nothing_its_receivers_are_found_when_the_animator_starts()
+    {
+        using var world = new TestWorld();
+        var c = new AnimatorController();
+        c.AddTrigger("Go");
+        var clip = MoveX("move", 1f, 1f, CurveWrapMode.Once);
+        clip.AddEvent(0.5f, "Tick");
+        AnimatorState idle = c.baseLayer.AddState("Idle", MoveX("still", 0f, 1f, CurveWrapMode.Loop));
+        AnimatorState go = c.baseLayer.AddState("Go", clip);
+        idle.AddTransition(go).WhenTrigger("Go");
+        go.AddTransition(idle).WithExitTime(1f);
+        void Run(Animator a)
+        {
+            a.SetTrigger("Go");
+            for (int i = 0; i < 90; i++) a.Update(1f / 60f);
+        }
+        // The code has run once on another animator.
+        Animator first = Attach(c);
+        first.gameObject.AddComponent<TickReceiver>();
+        first.Update(1f / 60f);
+        Run(first);
+
+        Animator second = Attach(c);
+        TickReceiver receiver = second.gameObject.AddComponent<TickReceiver>();
+        second.Update(1f / 60f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Run(second);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(1, receiver.ticks);
+    }
+
+    [Fact]
     public void Steady_updates_allocate_nothing()
     {
         using var world = new TestWorld();

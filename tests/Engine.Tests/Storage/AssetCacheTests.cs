@@ -107,15 +107,37 @@ public sealed class AssetCacheTests : IDisposable
         Assert.True(AudioClipBytes.FromBytes("x", bytes) is null, what);
 
     [Fact]
-    public void A_clip_comes_back_from_its_bytes_sample_for_sample()
+    public void A_clip_comes_back_from_its_bytes_and_from_the_cache_sample_for_sample()
     {
         float[] samples = Enumerable.Range(0, 2000).Select(i => MathF.Sin(i * 0.01f) * 0.5f).ToArray();
         AudioClip clip = AudioClip.FromSamples("wave", samples, 2, 32000);
-        AudioClip back = AudioClipBytes.FromBytes("wave", AudioClipBytes.ToBytes(clip))!;
-        var read = new float[samples.Length];
-        Assert.True(back.GetData(read, 0));
-        Assert.Equal((2, 32000), (back.channels, back.frequency));
-        Assert.Equal(samples, read);
+        var cache = new AssetCache(_folder);
+        cache.Write("wave", "r", AudioClipBytes.ToBytes(clip));
+        AudioClip[] backs =
+        [
+            AudioClipBytes.FromBytes("wave", AudioClipBytes.ToBytes(clip))!,
+            cache.Read("wave", "r", (stream, length) => AudioClipBytes.FromStream("wave", stream, length))!,
+        ];
+        foreach (AudioClip back in backs)
+        {
+            var read = new float[samples.Length];
+            Assert.True(back.GetData(read, 0));
+            Assert.Equal((2, 32000), (back.channels, back.frequency));
+            Assert.Equal(samples, read);
+        }
+    }
+
+    [Fact]
+    public void A_reader_that_leaves_part_of_the_entry_unread_gets_nothing()
+    {
+        var cache = new AssetCache(_folder);
+        cache.Write("tune", "r", s_payload);
+        Assert.Null(cache.Read("tune", "r", static (stream, length) =>
+        {
+            var half = new byte[length / 2];
+            stream.ReadExactly(half);
+            return half;
+        }));
     }
 
     private static void Flip(string path, Index at)

@@ -158,7 +158,7 @@ public class RoomBehaviourTests
         HospitalRooms h = HospitalRooms.Open(world);
         var shelf = SceneManager.FindByPath("Hospital/Lobby/ToyCorner/Bookshelf/Receiver", includeInactive: false)!.GetComponent<ReceiverStorage>()!;
         Interactable book = shelf.GetStoredInteractable()!;
-        // Out of the shelf, then aside and down onto the floor between the shelf and the table.
+        // Out of the shelf, aside and down onto the floor between the shelf and the play table.
         Vector3 floor = h.here.transform.TransformPoint(new Vector3(1.0f, 0.3f, 2.6f));
 
         h.finger.Press(h.ScreenOf(book.transform.position));

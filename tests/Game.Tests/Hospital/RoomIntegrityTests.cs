@@ -1,6 +1,7 @@
 using Kidloom.Engine.Mathematics;
 using Kidloom.Engine.Diagnostics;
 using Kidloom.Engine.Physics;
+using Kidloom.Engine.Rendering;
 using Kidloom.Hospital.Building;
 using Kidloom.Tests;
 using L = Kidloom.Hospital.Building.HospitalLayout;
@@ -68,6 +69,47 @@ public class RoomIntegrityTests
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    /// <summary>How far from the camera a held toy is kept (the drag's depth range).</summary>
+    private const float NearestHold = 8f, FarthestHold = 11.5f;
+
+    [Fact]
+    public void Every_table_shelf_and_storage_lies_within_the_depth_a_held_toy_is_kept_at()
+    {
+        using var world = new TestWorld();
+        HospitalRooms.Open(world);
+        LocationNavigationController[] rooms = Object.FindObjectsByType<LocationNavigationController>(includeInactive: true);
+        foreach (LocationNavigationController room in rooms) room.gameObject.SetActive(true);
+        world.Step();
+
+        var faults = new List<string>();
+        foreach (LocationNavigationController room in rooms)
+        {
+            // Depth from the room's own camera place (the camera has no parent), as the drag measures it.
+            Vector3 camera = room.locationCameraPosition;
+            Vector3 forward = Vector3.Transform(Vector3.UnitZ, Rotation.Euler(room.locationCameraRotation.X, 0f, 0f));
+            Transform floor = room.transform.Find("Surface")!;
+            foreach (BoxCollider box in room.GetComponentsInChildren<BoxCollider>())
+            {
+                bool surface = box.gameObject.layer == InteractionLayers.Surfaces && box.transform != floor;
+                bool storage = box.GetComponent<ReceiverStorage>() is not null;
+                if (!surface && !storage) continue;
+                // A surface is used at its top, a storage all through: some of it must lie where a held toy can be.
+                Bounds b = box.bounds;
+                float near = float.PositiveInfinity, far = float.NegativeInfinity;
+                for (int corner = 0; corner < 8; corner++)
+                {
+                    var p = new Vector3((corner & 1) == 0 ? b.min.X : b.max.X, (corner & 2) == 0 ? b.min.Y : b.max.Y, (corner & 4) == 0 ? b.min.Z : b.max.Z);
+                    if (surface) p.Y = b.max.Y;
+                    float depth = Vector3.Dot(p - camera, forward);
+                    near = MathF.Min(near, depth);
+                    far = MathF.Max(far, depth);
+                }
+                if (far < NearestHold || near > FarthestHold) faults.Add($"{Trace.PathOf(box.gameObject)} lies {near:0.00} to {far:0.00} from the camera");
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     [Fact]
     public void No_storage_detector_covers_a_place_where_a_loose_object_rests()
     {
@@ -82,6 +124,35 @@ public class RoomIntegrityTests
             {
                 if (it.storable is { isStored: true }) continue;
                 if (zone.Contains(it.transform.position)) faults.Add($"{Trace.PathOf(it.gameObject)} rests inside {Trace.PathOf(detector.gameObject)}");
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    [Theory]
+    [InlineData(720, 1280)]
+    [InlineData(1280, 720)]
+    [InlineData(3600, 720)]
+    public void Every_door_comes_on_screen_within_its_own_rooms_scroll_range(int width, int height)
+    {
+        using var world = new TestWorld();
+        HospitalRooms h = HospitalRooms.Open(world);
+        Kidloom.Engine.Platform.Screen.SetSize(width, height);
+        world.Step(2);
+        Transform camera = h.navigation.cameraTransform!;
+        var faults = new List<string>();
+        foreach (LocationNavigationController room in Object.FindObjectsByType<LocationNavigationController>(includeInactive: true))
+        {
+            room.gameObject.SetActive(true);
+            foreach (NavigationButton door in room.GetComponentsInChildren<NavigationButton>())
+            {
+                // The camera scrolled as far towards the door as this room allows, and no further.
+                float x = Math.Clamp(door.transform.position.X, room.locationMinScroll, room.locationMaxScroll);
+                camera.localPosition = room.locationCameraPosition with { X = x };
+                camera.localEulerAngles = room.locationCameraRotation;
+                Vector3 s = Camera.main!.WorldToScreenPoint(door.transform.position);
+                if (s.Z <= 0f || s.X < 0f || s.X > width || s.Y < 0f || s.Y > height)
+                    faults.Add($"{Trace.PathOf(door.gameObject)} stays off screen ({s.X:0}, {s.Y:0}) at the end of {room.name}'s scroll");
             }
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults));

@@ -73,7 +73,8 @@ public class TapPropTests
                 // Each prop is tapped once, so no cooldown is in the way; only its own parts and new sounds count.
                 Dictionary<Transform, Pose> before = Poses(prop.transform);
                 int plays = Plays();
-                prop.OnPointerClick(new Kidloom.Engine.Events.PointerEventData());
+                // Played as code plays it, whatever room the camera is in (a finger reaches only the current room's).
+                prop.TriggerTapReaction(null);
                 world.Step(12);
                 bool heard = Plays() > plays;
                 bool seen = before.Any(p => p.Key.localPosition != p.Value.position || p.Key.localRotation != p.Value.rotation
@@ -104,6 +105,19 @@ public class TapPropTests
             }
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    [Fact]
+    public void A_drag_that_starts_on_a_prop_scrolls_the_room_and_does_not_answer_as_a_tap()
+    {
+        using var world = new TestWorld();
+        HospitalRooms h = HospitalRooms.Open(world);
+        TapReaction chairs = Kidloom.Engine.Scenes.SceneManager.FindByPath("Hospital/Lobby/WaitingChairs", includeInactive: false)!.GetComponent<TapReaction>()!;
+        float before = h.navigation.cameraTransform!.localPosition.X;
+        Vector2 at = h.ScreenOf("Hospital/Lobby/WaitingChairs/" + Gadgets.TouchName);
+        h.finger.Press(at).MoveTo(at + new Vector2(120f, 0f), 12).Release();
+        Assert.True(h.navigation.cameraTransform.localPosition.X < before - 0.5f, "the room scrolled against the finger");
+        Assert.False(chairs.isPlayingFeedback, "a drag is not a tap");
     }
 
     /// <summary>Keeps the trace's tap, sound and effect lines in order.</summary>

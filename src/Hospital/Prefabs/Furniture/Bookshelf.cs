@@ -10,9 +10,14 @@ public static partial class Furniture
     /// <summary>A bookshelf with book slots on its middle and bottom boards; books are pulled out through the shelf.</summary>
     public static ReceiverStorage Bookshelf(Transform parent, Vector3 position)
     {
-        GameObject shelves = Shelves(parent, position, out _);
+        GameObject shelves = Shelves(parent, position, out _, solidBoards: false);
         shelves.name = "Bookshelf";
         ReceiverStorage storage = StorageBuilder.Make(shelves.transform, new Vector3(0f, 1.1f, -0.05f), new Vector3(2.4f, 2.3f, 1.1f), new Vector3(2.3f, 2.25f, 0.7f), pullThroughDetector: true);
+        // The receiver starts above the floor: a book set down on the floor in front of the shelf is
+        // seen through the shelf's foot and would be put straight back.
+        var receiver = (BoxCollider)storage.GetComponent<Collider>()!;
+        receiver.center = new Vector3(0f, 0.225f, 0f);
+        receiver.size = new Vector3(2.4f, 1.85f, 1.1f);
         // The finger pulls books out over the two rows of slots only (books stand 0.62 high), so a toy
         // on the top board is picked up itself.
         float[] tops = ShelfBoardTops;

@@ -1,0 +1,6 @@
+/// <summary>Hears its object being disposed: before it is frozen and hidden, and after.</summary>
+public interface IDisposableEvent
+{
+    void OnDisposeStart();
+    void OnDisposeEnd();
+}

@@ -1,0 +1,67 @@
+using Kidloom.Hospital.Building;
+using Kidloom.Hospital.Prefabs;
+
+namespace Kidloom.Hospital.Rooms;
+
+/// <summary>
+/// Bins, food and cups in the rooms that make rubbish. Everything the child throws away or feeds to
+/// someone returns to the basket or cup stack it came from, so the food never runs out and no
+/// object is ever made while playing.
+/// </summary>
+public static class Refreshments
+{
+    public const int SparesPerDispenser = 4;
+
+    public static void Restaurant(RoomContext c)
+    {
+        Transform r = c.room;
+        Gadgets.Bin("Bin", r, new Vector3(4.9f, 0f, 1.3f), Palette.Mint, c.sounds);
+        InteractablesPool fruit = FruitBasket(c, "FruitBasket", new Vector3(-0.3f, 1.19f, 1.6f), (n, p) => Foods.Apple(n, c.interactables, p));
+        InteractablesPool cups = CupStack(c, "CupStack", new Vector3(0.45f, 1.19f, 1.6f));
+        Dispenser.ReturnTo(Foods.Sandwich("Sandwich", c.interactables, r.TransformPoint(new Vector3(-3.3f, 0.87f, -1.5f))), fruit);
+        Dispenser.ReturnTo(Foods.Cake("Cake", c.interactables, r.TransformPoint(new Vector3(2.7f, 0.87f, -1.5f))), fruit);
+        Dispenser.ReturnTo(Foods.Banana("Banana", c.interactables, r.TransformPoint(new Vector3(-3.9f, 0.87f, -1.3f))), fruit);
+        Dispenser.ReturnTo(Foods.PaperCup("Cup", c.interactables, r.TransformPoint(new Vector3(3.3f, 0.87f, -1.3f)), Palette.Sky), cups);
+    }
+
+    public static void PatientRooms(RoomContext c)
+    {
+        Transform r = c.room;
+        Gadgets.Bin("Bin", r, new Vector3(0.3f, 0f, 1.1f), Palette.Sky, c.sounds);
+        new Prop()
+            .Box(new Vector3(0f, 0.72f, 0f), new Vector3(1.1f, 0.06f, 0.7f), Palette.White, 0.03f)
+            .Box(new Vector3(0f, 0.25f, 0f), new Vector3(1.0f, 0.04f, 0.6f), Palette.White, 0.02f)
+            .Cylinder(new Vector3(-0.48f, 0.37f, -0.28f), 0.03f, 0.74f, Palette.Lilac).Cylinder(new Vector3(0.48f, 0.37f, -0.28f), 0.03f, 0.74f, Palette.Lilac)
+            .Cylinder(new Vector3(-0.48f, 0.37f, 0.28f), 0.03f, 0.74f, Palette.Lilac).Cylinder(new Vector3(0.48f, 0.37f, 0.28f), 0.03f, 0.74f, Palette.Lilac)
+            .Place("MealTrolley", r, new Vector3(-4.7f, 0f, 0.6f));
+        Surfaces.Add(r, new Vector3(-4.7f, 0.75f, 0.6f), new Vector2(1.1f, 0.7f));
+        InteractablesPool fruit = FruitBasket(c, "FruitBowl", new Vector3(-4.95f, 0.75f, 0.65f), (n, p) => Foods.Banana(n, c.interactables, p));
+        Dispenser.ReturnTo(Foods.Soup("Soup", c.interactables, r.TransformPoint(new Vector3(-4.45f, 0.75f, 0.5f))), fruit);
+        Dispenser.ReturnTo(Foods.Apple("Apple", c.interactables, r.TransformPoint(new Vector3(-4.4f, 0.75f, 0.8f))), fruit);
+    }
+
+    public static void Laboratory(RoomContext c) => Gadgets.Bin("Bin", c.room, new Vector3(4.7f, 0f, 0.9f), Palette.Sunny, c.sounds);
+
+    public static void Bathroom(RoomContext c) => Gadgets.Bin("Bin", c.room, new Vector3(4.6f, 0f, 0.6f), Palette.Coral, c.sounds);
+
+    /// <summary>A wicker basket heaped with fruit; a finger on it takes a piece of what it holds.</summary>
+    private static InteractablesPool FruitBasket(RoomContext c, string name, Vector3 at, Func<string, Vector3, Interactable> make)
+    {
+        var look = new Prop()
+            .Frustum(new Vector3(0f, 0.1f, 0f), 0.2f, 0.26f, 0.2f, Palette.DarkWood)
+            .Torus(new Vector3(0f, 0.2f, 0f), 0.26f, 0.03f, Palette.Wood)
+            .Ball(new Vector3(-0.08f, 0.24f, 0f), 0.1f, Palette.Coral)
+            .Ball(new Vector3(0.1f, 0.23f, 0.04f), 0.09f, Palette.Sunny)
+            .Ball(new Vector3(0.02f, 0.27f, -0.09f), 0.08f, Palette.Mint);
+        return Dispenser.Make(name, c.room, c.interactables, at, look, new Vector3(0.6f, 0.45f, 0.6f), SparesPerDispenser, make).pool!;
+    }
+
+    /// <summary>A leaning stack of paper cups; a finger on it takes the top one.</summary>
+    private static InteractablesPool CupStack(RoomContext c, string name, Vector3 at)
+    {
+        var look = new Prop();
+        for (int i = 0; i < 4; i++) look.Frustum(new Vector3(0f, 0.14f + i * 0.06f, 0f), 0.075f, 0.1f, 0.28f, Palette.Toys[i]);
+        return Dispenser.Make(name, c.room, c.interactables, at, look, new Vector3(0.35f, 0.5f, 0.35f), SparesPerDispenser,
+            (n, p) => Foods.PaperCup(n, c.interactables, p, Palette.Sky), lastFirst: true).pool!;
+    }
+}
