@@ -23,12 +23,6 @@ public static class RoomCaptors
     {
         switch (roomName)
         {
-            case Building.HospitalPlan.Lobby:
-                if (room.Find("WaitingChairs") is { } chairs)
-                {
-                    for (int i = 0; i < 3; i++) Chair(Seat(chairs, "Seat" + (i + 1), new Vector3(i * 0.95f, 0f, 0f), 0f));
-                }
-                break;
             case "PatientRooms":
                 Bed(room.Find("Bed1"));
                 Bed(room.Find("Bed2"));
@@ -73,7 +67,7 @@ public static class RoomCaptors
     private static void Chair(Transform? chair)
     {
         if (chair is null) return;
-        CaptorBuilder.Make(chair.gameObject, new Vector3(0f, 1.3f, 0.3f), new Vector3(0.85f, 2.0f, 1.4f), F.Seated(s_chairSeat, ChairBack, F.Everyone));
+        CaptorBuilder.Make(chair.gameObject, new Vector3(0f, 1.1f, 0f), new Vector3(0.8f, 1.2f, 0.8f), F.Seated(s_chairSeat, ChairBack, F.Everyone));
     }
 
     private static void Bed(Transform? bed)
