@@ -9,6 +9,9 @@ public interface ICharacterCaptor
     /// <summary>Whether a held character may take objects in its hands.</summary>
     bool allowGrabInteractables { get; }
 
+    /// <summary>Whether a held character may be fed and given drinks; a captor that does not say allows it.</summary>
+    bool allowEdiblesAndDrinks => true;
+
     /// <summary>Picks the spot for the character's age and marks it as the target.</summary>
     bool CheckReactionConditions(Interactable interactable);
 

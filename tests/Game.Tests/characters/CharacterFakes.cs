@@ -45,6 +45,7 @@ internal sealed class FakeCaptor : MonoBehaviour, ICharacterCaptor
     public int captures;
 
     public bool allowGrabInteractables => grab;
+    public bool allowEdiblesAndDrinks { get; set; } = true;
 
     public bool CheckReactionConditions(Interactable interactable) => accepts;
 
