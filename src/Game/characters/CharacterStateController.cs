@@ -325,6 +325,9 @@ public sealed class CharacterStateController : MonoBehaviour
         blinkTweener = eyes.TweenScaleY(BlinkClosedScale, BlinkSeconds).SetLoops(2, LoopType.Yoyo).SetDelay(delay).OnComplete(_blink);
     }
 
+    /// <summary>Set while a bed holds the character: the postures' normal eyes stay closed (the smiling eyes).</summary>
+    public bool eyesClosed;
+
     public void ShowEyesNormal()
     {
         CharacterProperty? c = character;

@@ -23,7 +23,7 @@ public sealed class CharacterStateMachineBehaviour : StateMachineBehaviour
         {
             if (showNormalEyes)
             {
-                if (CharacterStates.IsHappy(controller.characterState)) controller.ShowEyesSmile();
+                if (CharacterStates.IsHappy(controller.characterState) || controller.eyesClosed) controller.ShowEyesSmile();
                 else controller.ShowEyesNormal();
             }
             else if (showSmileEyes) controller.ShowEyesSmile();

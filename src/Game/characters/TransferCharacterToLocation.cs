@@ -18,7 +18,8 @@ public sealed class TransferCharacterToLocation : ReceiverReaction
 
     public TransferCharacterToLocation() => _transfer = Transfer;
 
-    public override bool CheckReactionConditions(Interactable interactable) => interactable.character is not null;
+    public override bool CheckReactionConditions(Interactable interactable) =>
+        interactable.character is not null || interactable.GetComponent<AllowInteractableTransfer>() is not null;
 
     public override bool OnDragOver(Interactable interactable, bool isCapturedByOtherReceiver)
     {

@@ -8,6 +8,9 @@ public sealed class AddLogicLockerOnCharacterCaptorEvent : MonoBehaviour, IChara
     public bool addLockOnAwake = true;
     public bool addLockOnCapture;
 
+    // One lock change per occupant: a character seated back from the dock is reported again.
+    private CaptorOccupant _occupant;
+
     protected override void Awake()
     {
         if (logicLockerCollider is null) Debug.LogError($"<color=red>{name}: AddLogicLockerOnCharacterCaptorEvent has no logicLockerCollider</color>");
@@ -16,12 +19,14 @@ public sealed class AddLogicLockerOnCharacterCaptorEvent : MonoBehaviour, IChara
 
     public void OnCharacterCaptured(Interactable interactable, bool playSound)
     {
+        if (!_occupant.Enter(interactable)) return;
         if (addLockOnCapture) logicLockerCollider?.AddLock();
         else logicLockerCollider?.RemoveLock();
     }
 
     public void OnCharacterReleased(Interactable interactable, bool playSound)
     {
+        if (!_occupant.Leave(interactable)) return;
         if (addLockOnCapture) logicLockerCollider?.RemoveLock();
         else logicLockerCollider?.AddLock();
     }

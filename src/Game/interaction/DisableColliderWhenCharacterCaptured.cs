@@ -3,8 +3,18 @@ public sealed class DisableColliderWhenCharacterCaptured : MonoBehaviour, IChara
 {
     public LogicLockerCollider? logicLockerCollider;
 
-    public void OnCharacterCaptured(Interactable interactable, bool playSound) => logicLockerCollider?.AddLock();
-    public void OnCharacterReleased(Interactable interactable, bool playSound) => logicLockerCollider?.RemoveLock();
+    // At most one lock per occupant: a character seated back from the dock is reported again.
+    private CaptorOccupant _occupant;
+
+    public void OnCharacterCaptured(Interactable interactable, bool playSound)
+    {
+        if (_occupant.Enter(interactable)) logicLockerCollider?.AddLock();
+    }
+
+    public void OnCharacterReleased(Interactable interactable, bool playSound)
+    {
+        if (_occupant.Leave(interactable)) logicLockerCollider?.RemoveLock();
+    }
     public void OnDragCharacterOver(Interactable interactable) { }
     public void OnDragCharacterExit(Interactable interactable) { }
 }

@@ -33,6 +33,7 @@ public static class VetClinicRoom
                    .Box(new Vector3(x, 0.5f, -0.51f), new Vector3(0.7f, 0.8f, 0.02f), Palette.Ink, 0.02f);
         }
         kennels.Place("Kennels", r, new Vector3(-2.8f, 0f, 3.2f));
+        Surfaces.Add(r, new Vector3(-2.05f, 1.4f, 3.2f), new Vector2(3.0f, 1.1f));
         Machines.PetScale(r, new Vector3(3.2f, 0f, -0.8f));
         new Prop().Frustum(new Vector3(0f, 0.08f, 0f), 0.28f, 0.34f, 0.16f, Palette.Sky).Ball(new Vector3(0f, 0.14f, 0f), 0.22f, Palette.DarkWood, new Vector3(1f, 0.3f, 1f))
             .Place("FoodBowl", r, new Vector3(-1.2f, 0f, -2.4f));

@@ -1,6 +1,7 @@
 using Kidloom.Engine.Mathematics;
 using Kidloom.Engine.Diagnostics;
 using Kidloom.Engine.Physics;
+using Kidloom.Engine.Rendering;
 using Kidloom.Hospital.Building;
 using Kidloom.Tests;
 using L = Kidloom.Hospital.Building.HospitalLayout;
@@ -123,6 +124,35 @@ public class RoomIntegrityTests
             {
                 if (it.storable is { isStored: true }) continue;
                 if (zone.Contains(it.transform.position)) faults.Add($"{Trace.PathOf(it.gameObject)} rests inside {Trace.PathOf(detector.gameObject)}");
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    [Theory]
+    [InlineData(720, 1280)]
+    [InlineData(1280, 720)]
+    [InlineData(3600, 720)]
+    public void Every_door_comes_on_screen_within_its_own_rooms_scroll_range(int width, int height)
+    {
+        using var world = new TestWorld();
+        HospitalRooms h = HospitalRooms.Open(world);
+        Kidloom.Engine.Platform.Screen.SetSize(width, height);
+        world.Step(2);
+        Transform camera = h.navigation.cameraTransform!;
+        var faults = new List<string>();
+        foreach (LocationNavigationController room in Object.FindObjectsByType<LocationNavigationController>(includeInactive: true))
+        {
+            room.gameObject.SetActive(true);
+            foreach (NavigationButton door in room.GetComponentsInChildren<NavigationButton>())
+            {
+                // The camera scrolled as far towards the door as this room allows, and no further.
+                float x = Math.Clamp(door.transform.position.X, room.locationMinScroll, room.locationMaxScroll);
+                camera.localPosition = room.locationCameraPosition with { X = x };
+                camera.localEulerAngles = room.locationCameraRotation;
+                Vector3 s = Camera.main!.WorldToScreenPoint(door.transform.position);
+                if (s.Z <= 0f || s.X < 0f || s.X > width || s.Y < 0f || s.Y > height)
+                    faults.Add($"{Trace.PathOf(door.gameObject)} stays off screen ({s.X:0}, {s.Y:0}) at the end of {room.name}'s scroll");
             }
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults));

@@ -74,12 +74,14 @@ public class TransferCharacterToLocationTests
     }
 
     [Fact]
-    public void Only_characters_are_carried_through_doors()
+    public void Only_characters_and_objects_allowed_to_travel_are_carried_through_doors()
     {
         using var world = new TestWorld();
         var door = new GameObject("CarryThrough").AddComponent<TransferCharacterToLocation>();
         Interactable book = Kidloom.Hospital.Interaction.PlayThings.Book("Book", null!, Vector3.Zero, Kidloom.Hospital.Prefabs.Palette.Sky);
         world.Step();
         Assert.False(door.CheckReactionConditions(book));
+        book.gameObject.AddComponent<AllowInteractableTransfer>();
+        Assert.True(door.CheckReactionConditions(book), "a wheelchair goes through with its rider");
     }
 }
