@@ -96,8 +96,9 @@ public sealed class CharacterProperty : InteractableProperty
     /// </summary>
     protected override void Start()
     {
-        if (characterLocation is not null) characterLocation.AddCharacterToLocation(this, false);
-        if (characterCaptor is not null && interactable is not null)
+        // A character of a room never shown wakes first in the dock: it stays in its button.
+        if (characterLocation is not null) characterLocation.AddCharacterToLocation(this, isCharacterInDock);
+        if (characterCaptor is not null && interactable is not null && !isCharacterInDock)
         {
             ICharacterCaptor captor = characterCaptor;
             captor.CheckReactionConditions(interactable);
@@ -247,8 +248,14 @@ public sealed class CharacterProperty : InteractableProperty
             stateController?.SetState(stateController.characterState);
             return;
         }
+        if (characterLocation is null)
+        {
+            // Nowhere to go back to: it stays in the dock rather than appear at a stale place.
+            Debug.LogError($"<color=red>Character {name} is in the dock without a location; it stays there</color>");
+            return;
+        }
         SetTouchDetectorsState(true);
-        if (characterLocation is not null) transform.SetParent(characterLocation.transform, false);
+        transform.SetParent(characterLocation.transform, false);
         transform.localPosition = characterPosition;
         transform.localRotation = Rotation.Euler(characterRotation);
         transform.localScale = characterScale;
