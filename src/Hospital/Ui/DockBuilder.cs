@@ -17,7 +17,7 @@ public static class DockBuilder
     private const float TrayHeight = 0.83f;
     /// <summary>Docked characters are shown at this size.</summary>
     private const float ViewScale = 0.4f;
-    private const float ButtonRest = 0.8f;
+    private const float ButtonRest = 0.5f;
 
     public static CharacterSelectionDock Build(Camera camera)
     {
