@@ -38,6 +38,7 @@ public static class HospitalBuilder
             Transform room = location.transform;
             RoomShell.Build(room, plan, location);
             plan.furnish(new RoomContext(room, room.Find(ChildNames.Interactables)!, plan.floor, sounds));
+            Rooms.RoomCaptors.Add(room, plan.name);
 
             byPlace.TryGetValue((plan.floor, plan.column - 1), out LocationNavigationController? left);
             byPlace.TryGetValue((plan.floor, plan.column + 1), out LocationNavigationController? right);
