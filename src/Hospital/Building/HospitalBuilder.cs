@@ -130,6 +130,8 @@ public static class HospitalBuilder
         stop.floor = floor;
         stop.leftDoor = doors.Find("LeftDoor");
         stop.rightDoor = doors.Find("RightDoor");
+        // Far enough to show the way in, short of the floor buttons' panel beside the elevator.
+        stop.openOffset = 0.95f;
         stop.openClip = sounds.elevatorOnFloor;
         stop.closeClip = sounds.doorClose;
     }
