@@ -83,6 +83,26 @@ public sealed class JsonLinesTraceSink : ITraceSink, IDisposable
         End();
     }
 
+    public void Write(string kind, string key1, string value1, string key2, string value2, string key3, string value3, string key4, string value4)
+    {
+        Begin(kind);
+        _json.WriteString(key1, value1);
+        _json.WriteString(key2, value2);
+        _json.WriteString(key3, value3);
+        _json.WriteString(key4, value4);
+        End();
+    }
+
+    public void WriteRaw(string kind, string key1, string value1, string key2, string value2, string key3, string json3)
+    {
+        Begin(kind);
+        _json.WriteString(key1, value1);
+        _json.WriteString(key2, value2);
+        _json.WritePropertyName(key3);
+        _json.WriteRawValue(json3, skipInputValidation: false);
+        End();
+    }
+
     public void Dispose()
     {
         _json.Dispose();

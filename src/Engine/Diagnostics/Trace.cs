@@ -29,6 +29,14 @@ public static class Trace
     public static void Emit(string kind, string key1, string value1, string key2, string value2, string key3, string value3, string numberKey, long number) =>
         sink?.Write(kind, key1, value1, key2, value2, key3, value3, numberKey, number);
 
+    /// <summary>An event with four string fields.</summary>
+    public static void Emit(string kind, string key1, string value1, string key2, string value2, string key3, string value3, string key4, string value4) =>
+        sink?.Write(kind, key1, value1, key2, value2, key3, value3, key4, value4);
+
+    /// <summary>An event with two string fields and a JSON third (true, false, a number).</summary>
+    public static void EmitRaw(string kind, string key1, string value1, string key2, string value2, string key3, string json3) =>
+        sink?.WriteRaw(kind, key1, value1, key2, value2, key3, json3);
+
     /// <summary>An event with one whole-number field, written as a JSON number.</summary>
     public static void Emit(string kind, string key, long value) => sink?.WriteNumber(kind, key, value);
 

@@ -25,6 +25,8 @@ public sealed class CharacterCaptor : ReceiverReaction, ICharacterCaptor
     public bool isGameStarted { get; private set; }
 
     bool ICharacterCaptor.allowGrabInteractables => allowGrabInteractables;
+    bool ICharacterCaptor.allowChangeOutfit => allowChangeOutfit;
+    bool ICharacterCaptor.allowEdiblesAndDrinks => allowEdiblesAndDrinks;
 
     // Whether the touch detector is on; kept so a repeated capture or release does not take or
     // give back a second lock.

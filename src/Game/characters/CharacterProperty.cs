@@ -16,14 +16,17 @@ public sealed class CharacterProperty : InteractableProperty
     public Transform? view { get; private set; }
     public CharacterStateController? stateController { get; private set; }
     public ICharacterVoices? voices { get; private set; }
+    public CharacterAppearance? appearance { get; private set; }
+    public CharacterOutfit? outfit { get; private set; }
+    public CharacterDisease? disease { get; private set; }
 
     public bool isCharacterInDock { get; private set; }
 
     // ---- wear slots: at most one object each ----------------------------------------------------
-    public IWearable? leftHandInteractable { get; private set; }
-    public IWearable? rightHandInteractable { get; private set; }
-    public IWearable? headInteractable { get; private set; }
-    public IWearable? faceInteractable { get; private set; }
+    public WearableProperty? leftHandInteractable { get; private set; }
+    public WearableProperty? rightHandInteractable { get; private set; }
+    public WearableProperty? headInteractable { get; private set; }
+    public WearableProperty? faceInteractable { get; private set; }
 
     // ---- set on the scene object ----------------------------------------------------------------
     public CharacterAge characterAge;
@@ -81,6 +84,9 @@ public sealed class CharacterProperty : InteractableProperty
         view = transform.Find(ChildNames.View);
         stateController = GetComponent<CharacterStateController>();
         voices = GetComponent<ICharacterVoices>();
+        appearance = GetComponent<CharacterAppearance>();
+        outfit = GetComponent<CharacterOutfit>();
+        disease = GetComponent<CharacterDisease>();
     }
 
     /// <summary>
@@ -116,7 +122,7 @@ public sealed class CharacterProperty : InteractableProperty
     };
 
     /// <summary>The object in the slot of <paramref name="bodyPart"/>; null when empty or without a slot.</summary>
-    public IWearable? WornOn(CharacterBodyPart bodyPart) => bodyPart switch
+    public WearableProperty? WornOn(CharacterBodyPart bodyPart) => bodyPart switch
     {
         CharacterBodyPart.LeftArm => leftHandInteractable,
         CharacterBodyPart.RightArm => rightHandInteractable,
@@ -125,7 +131,7 @@ public sealed class CharacterProperty : InteractableProperty
         _ => null,
     };
 
-    private void SetSlot(CharacterBodyPart bodyPart, IWearable? wearable)
+    private void SetSlot(CharacterBodyPart bodyPart, WearableProperty? wearable)
     {
         switch (bodyPart)
         {
@@ -143,7 +149,7 @@ public sealed class CharacterProperty : InteractableProperty
     /// </summary>
     public bool OnDropInteractable(Interactable interactable, CharacterBodyPart bodyPart)
     {
-        IWearable? wearable = interactable.GetComponent<IWearable>();
+        WearableProperty? wearable = interactable.GetComponent<WearableProperty>();
         if (wearable is null) return false;
         if (characterCaptor is { } captor)
         {
@@ -154,7 +160,7 @@ public sealed class CharacterProperty : InteractableProperty
         Transform? pivot = PivotOf(bodyPart);
         if (!CharacterWearSlots.HasSlot(bodyPart) || pivot is null) return false;
 
-        IWearable? old = WornOn(bodyPart);
+        WearableProperty? old = WornOn(bodyPart);
         if (old is not null && !ReferenceEquals(old, wearable))
         {
             SetSlot(bodyPart, null);
@@ -179,7 +185,7 @@ public sealed class CharacterProperty : InteractableProperty
             characterCaptor.ReleaseCapturedCharacter(eventData);
             return;
         }
-        IWearable? worn = WornOn(bodyPart);
+        WearableProperty? worn = WornOn(bodyPart);
         if (worn?.interactable is { } held)
         {
             worn.ReleaseFromWearing(false);

@@ -17,7 +17,7 @@ public sealed class ReleaseWearableWhenCapturedEvent : MonoBehaviour, ICharacter
         PutDown(c.rightHandInteractable, rightHandReleasePosition);
     }
 
-    private static void PutDown(IWearable? held, Transform? at)
+    private static void PutDown(WearableProperty? held, Transform? at)
     {
         if (held?.interactable is not { } it || at is null) return;
         held.ReleaseFromWearing(false);

@@ -37,7 +37,7 @@ public sealed class Interactable : MonoBehaviour, IPointerClickHandler, IBeginDr
     public StorableProperty? storable => _storable ??= GetComponent<StorableProperty>();
     private StorableProperty? _storable;
     public CharacterProperty? character { get; private set; }
-    public IWearable? wearable { get; private set; }
+    public WearableProperty? wearable { get; private set; }
 
     /// <summary>The capabilities by which this object acts on characters, in the order they are attached.</summary>
     public CharacterInteraction[] characterInteractions { get; private set; } = Array.Empty<CharacterInteraction>();
@@ -112,7 +112,7 @@ public sealed class Interactable : MonoBehaviour, IPointerClickHandler, IBeginDr
         _interactionTarget = transform.Find(ChildNames.InteractionTarget) ?? view;
         touchDetector = (transform.Find(ChildNames.TouchDetector) ?? transform.Find(ChildNames.ViewTouchDetector))?.gameObject;
         character = GetComponent<CharacterProperty>();
-        wearable = GetComponent<IWearable>();
+        wearable = GetComponent<WearableProperty>();
         characterInteractions = GetComponents<CharacterInteraction>();
         if (view is null || surfaceCollider is null || betweenInteractablesCollider is null)
             Debug.LogError($"<color=red>Interactable {name} is missing its View, SurfaceCollider or BetweenInteractablesCollider child</color>");

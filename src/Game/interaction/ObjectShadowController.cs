@@ -11,9 +11,7 @@ using Kidloom.Engine.Tweening;
 public sealed class ObjectShadowController : TouchEvent
 {
     public const int surfaceLayerNum = Interactable.surfaceLayer;
-    public const float HeightTolerance = 0.1f;
-    private const float GrowSeconds = 0.2f;
-    private static readonly Vector3 s_hiddenScale = new(0.4f);
+    public const float HeightTolerance = BlobShadow.HeightTolerance;
 
     public Transform? shadowTransform;
     public Vector3 shadowScale = Vector3.One;
@@ -30,21 +28,7 @@ public sealed class ObjectShadowController : TouchEvent
 
     public void SetShadow(bool newShadowState)
     {
-        _grow.Kill();
-        _grow = default;
-        if (shadowTransform is not null)
-        {
-            if (newShadowState)
-            {
-                shadowTransform.gameObject.SetActive(true);
-                _grow = shadowTransform.TweenScale(shadowScale, GrowSeconds).SetEase(Ease.OutExpo);
-            }
-            else
-            {
-                shadowTransform.gameObject.SetActive(false);
-                shadowTransform.localScale = s_hiddenScale;
-            }
-        }
+        BlobShadow.Set(shadowTransform, newShadowState, shadowScale, ref _grow);
         isShowingShadow = newShadowState;
     }
 
@@ -65,14 +49,14 @@ public sealed class ObjectShadowController : TouchEvent
     protected override void OnCollisionStay(Collision collision)
     {
         if (isShowingShadow || isTouching) return;
-        float other = collision.collider.transform.position.Y;
-        float own = transform.position.Y;
-        if (collision.collider.gameObject.layer == surfaceLayerNum && own > other - HeightTolerance && own < other + HeightTolerance)
+        if (BlobShadow.RestsOn(transform, collision))
         {
             SetShadow(true);
         }
         else if (isDebug)
         {
+            float other = collision.collider.transform.position.Y;
+            float own = transform.position.Y;
             Debug.Log($"--- {other + HeightTolerance} {other - HeightTolerance} {own} ****");
         }
     }

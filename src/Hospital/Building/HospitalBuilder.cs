@@ -38,13 +38,15 @@ public static class HospitalBuilder
             Transform room = location.transform;
             RoomShell.Build(room, plan, location);
             plan.furnish(new RoomContext(room, room.Find(ChildNames.Interactables)!, plan.floor, sounds));
+            Rooms.RoomCaptors.Add(room, plan.name);
 
             byPlace.TryGetValue((plan.floor, plan.column - 1), out LocationNavigationController? left);
             byPlace.TryGetValue((plan.floor, plan.column + 1), out LocationNavigationController? right);
             GameObject doors = Parts.Group("Doors", room, Vector3.Zero);
             Color leaf = Palette.Toys[(plan.column + 2 + plan.floor) % Palette.Toys.Length];
-            if (left is not null) NavigationDoors.Door(doors.transform, -L.RoomWidth * 0.5f + 1.6f, left, towardsRight: false, leaf);
-            if (right is not null) NavigationDoors.Door(doors.transform, L.RoomWidth * 0.5f - 1.6f, right, towardsRight: true, leaf);
+            NavigationButton? toLeft = left is null ? null : NavigationDoors.Door(doors.transform, -L.RoomWidth * 0.5f + 1.6f, left, towardsRight: false, leaf);
+            NavigationButton? toRight = right is null ? null : NavigationDoors.Door(doors.transform, L.RoomWidth * 0.5f - 1.6f, right, towardsRight: true, leaf);
+            location.backLocationNavigationButton = BackOut(plan, toLeft, toRight);
             if (plan.column == 0)
             {
                 NavigationDoors.ElevatorPanel(doors.transform, new Vector3(2.1f, 2.2f, L.RoomBack - 0.1f), plan.floor, halls);
@@ -87,6 +89,16 @@ public static class HospitalBuilder
         }
         furnisher.Add(() => Prefabs.Characters.HospitalCast.Place(locations));
         return new Result(locations[lobby], locations, furnisher);
+    }
+
+    /// <summary>
+    /// The way back out of a room reached through a door: the door towards its floor's elevator
+    /// hall. The halls are where the floors meet and the lobby is where play starts, so neither has one.
+    /// </summary>
+    private static NavigationButton? BackOut(RoomPlan plan, NavigationButton? toLeft, NavigationButton? toRight)
+    {
+        if (plan.column == 0 || plan.name == HospitalPlan.Lobby) return null;
+        return plan.column > 0 ? toLeft : toRight;
     }
 
     private static LocationNavigationController CreateLocation(RoomPlan plan)

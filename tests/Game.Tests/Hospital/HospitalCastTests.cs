@@ -109,8 +109,8 @@ public class HospitalCastTests
             Transform g = l.interactablesGroup;
             Assert.True(g.localPosition == Vector3.Zero && g.localRotation == Quaternion.Identity && g.localScale == Vector3.One, l.name + "'s Interactables group is moved");
         }
-        foreach (IWearable w in Object.FindObjectsByType<Interactable>(includeInactive: true).Select(i => i.wearable).OfType<IWearable>())
-            Assert.All(w.allowedBodyPart, p => Assert.True(CharacterWearSlots.HasSlot(p), $"{Trace.PathOf((w as Component)?.gameObject)} may be worn on {p}, which has no slot"));
+        foreach (WearableProperty w in Object.FindObjectsByType<WearableProperty>(includeInactive: true))
+            Assert.All(w.allowedBodyPart, p => Assert.True(CharacterWearSlots.HasSlot(p), $"{Trace.PathOf(w.gameObject)} may be worn on {p}, which has no slot"));
         Assert.Empty(world.log.errors);
         Assert.Empty(world.log.warnings);
     }

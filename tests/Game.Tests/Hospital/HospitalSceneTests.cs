@@ -112,10 +112,12 @@ public class HospitalSceneTests
 
         foreach (Interactable interactable in Object.FindObjectsByType<Interactable>(includeInactive: true))
         {
-            ObjectShadowController? shadow = interactable.GetComponent<ObjectShadowController>();
+            // Characters have their own shadow, which also hides in beds and chairs.
+            (Transform? blob, Vector3 scale) = interactable.GetComponent<ObjectShadowController>() is { } s ? (s.shadowTransform, s.shadowScale)
+                : interactable.GetComponent<CharacterShadowController>() is { } c ? (c.shadowTransform, c.shadowScale) : (null, Vector3.Zero);
             string path = Trace.PathOf(interactable.gameObject);
-            Assert.True(shadow?.shadowTransform is not null, path + " casts no shadow");
-            Assert.True(shadow!.shadowScale.X > 0.1f && shadow.shadowScale.Z > 0.1f, path + " has a shadow too small to see");
+            Assert.True(blob is not null, path + " casts no shadow");
+            Assert.True(scale.X > 0.1f && scale.Z > 0.1f, path + " has a shadow too small to see");
         }
 
         // The storage locker adds or removes one lock per event, which is right only for one object at a time.

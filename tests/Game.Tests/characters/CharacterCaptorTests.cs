@@ -155,7 +155,7 @@ public class CharacterCaptorTests
         s.DropOnBed(world, pat);
 
         Assert.Same(s.captor, pat.characterCaptor);
-        foreach ((FakeWearable toy, bool set, string at, IWearable? held) in new[] { (leftToy, left, "LeftDrop", pat.leftHandInteractable), (rightToy, right, "RightDrop", pat.rightHandInteractable) })
+        foreach ((FakeWearable toy, bool set, string at, WearableProperty? held) in new[] { (leftToy, left, "LeftDrop", pat.leftHandInteractable), (rightToy, right, "RightDrop", pat.rightHandInteractable) })
         {
             Assert.Equal(!set, held is not null);
             if (!set) continue;

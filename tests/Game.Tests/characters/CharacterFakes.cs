@@ -2,37 +2,21 @@ using Kidloom.Engine.Events;
 
 namespace Kidloom.Game.Tests.characters;
 
-/// <summary>A hat, toy or pair of glasses as small as the character model needs: it hangs where it is put and remembers how it was taken off.</summary>
-internal sealed class FakeWearable : MonoBehaviour, IWearable
+/// <summary>The real wearable, remembering how it was taken off each time.</summary>
+internal sealed class FakeWearable : WearableProperty
 {
-    public CharacterBodyPart[] parts = [CharacterBodyPart.Head];
-    public CharacterProperty? wornBy;
-    public CharacterBodyPart wornOn;
-    public Transform? pivot;
     public readonly List<bool> releases = new();
 
-    public Interactable? interactable => GetComponent<Interactable>();
-    public CharacterBodyPart[] allowedBodyPart => parts;
+    public CharacterBodyPart[] parts { set => allowedBodyPart = value; }
+    public CharacterProperty? wornBy => characterWearingThis;
+    public Transform? pivot => characterWearingThis is null ? null : transform.parent;
 
-    public void OnWearing(CharacterProperty character, Transform bodyPivot, CharacterBodyPart bodyPart)
-    {
-        wornBy = character;
-        wornOn = bodyPart;
-        pivot = bodyPivot;
-        transform.SetParent(bodyPivot, false);
-        // Worn, it is reached through the character's region, not its own detector.
-        interactable?.touchDetector?.SetActive(false);
-    }
+    public FakeWearable() => allowedBodyPart = [CharacterBodyPart.Head];
 
-    public void ReleaseFromWearing(bool releaseWithForce)
+    public override void ReleaseFromWearing(bool releaseWithForce)
     {
         releases.Add(releaseWithForce);
-        CharacterProperty? c = wornBy;
-        wornBy = null;
-        pivot = null;
-        c?.OnReleasedWearable(wornOn);
-        interactable?.touchDetector?.SetActive(true);
-        transform.SetParent(c?.characterLocation?.interactablesGroup, true);
+        base.ReleaseFromWearing(releaseWithForce);
     }
 }
 
@@ -45,6 +29,9 @@ internal sealed class FakeCaptor : MonoBehaviour, ICharacterCaptor
     public int captures;
 
     public bool allowGrabInteractables => grab;
+    public bool allowEdiblesAndDrinks { get; set; } = true;
+    public bool outfit;
+    public bool allowChangeOutfit => outfit;
 
     public bool CheckReactionConditions(Interactable interactable) => accepts;
 

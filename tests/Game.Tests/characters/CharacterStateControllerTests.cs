@@ -286,7 +286,7 @@ public class CharacterStateControllerTests
         using var world = new TestWorld();
         var f = new CharacterFixture();
         CharacterProperty c = f.Make("Someone", sickParts: sickParts);
-        c.GetComponent<CharacterDisease>()!.isInfected = infected;
+        if (infected) c.disease!.SetVirus(new GameObject("Germ").AddComponent<Virus>());
         CharacterStateController s = c.stateController!;
         if (asked == "normal") s.ShowEyesNormal();
         else if (asked == "smile") s.ShowEyesSmile();
@@ -305,7 +305,7 @@ public class CharacterStateControllerTests
         using var world = new TestWorld();
         var f = new CharacterFixture();
         CharacterProperty c = f.Make("Someone");
-        c.GetComponent<CharacterDisease>()!.isInfected = infected;
+        if (infected) c.disease!.SetVirus(new GameObject("Germ").AddComponent<Virus>());
         c.stateController!.SetMouthVisible(open);
         Assert.Equal((mouth, sickMouth, open), (Active(c.containerMouth), Active(c.containerMouthSick), c.stateController.isOpeningMouth));
     }

@@ -57,11 +57,15 @@ public static class CharacterBuilder
         root.AddComponent<CharacterStateController>();
         root.AddComponent<CharacterVoices>();
         root.AddComponent<CharacterTouchEvents>();
+        CharacterDress.AddLooks(root, character, figure, d);
 
         AddReceivers(root.transform, character, figure, d.age);
         character.touchDetectors = AddFingerColliders(character, figure);
         // 6 cm above the feet whatever the character's size, so a rug under them does not cover it.
-        InteractableBuilder.AddShadow(root, new Vector3(0f, 0.06f / MathF.Max(0.1f, d.scale), middle.Z), figure.width * 1.5f, figure.depth * 1.6f);
+        GameObject blob = Parts.Shadow(root.transform, new Vector3(0f, 0.06f / MathF.Max(0.1f, d.scale), middle.Z), figure.width * 1.5f, figure.depth * 1.6f, underObject: true);
+        CharacterShadowController shadow = root.AddComponent<CharacterShadowController>();
+        shadow.shadowTransform = blob.transform;
+        shadow.shadowScale = blob.transform.localScale;
 
         root.transform.SetParent(parent, false);
         root.transform.position = position;

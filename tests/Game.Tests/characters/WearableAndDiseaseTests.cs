@@ -1,0 +1,138 @@
+using Kidloom.Game.Tests.interaction;
+using Kidloom.Tests;
+
+namespace Kidloom.Game.Tests.characters;
+
+/// <summary>Hats and toys in the slots (ages, captors, poses, throwing off), sickness and cure, and the character's shadow.</summary>
+public class WearableAndDiseaseTests
+{
+    // character age, thing's age, region, captor (null none, else allowGrab, allowChangeOutfit), accepted
+    public static TheoryData<CharacterAge, CharacterAge, CharacterBodyPart, (bool grab, bool outfit)?, bool> Fits => new()
+    {
+        { CharacterAge.Kid, CharacterAge.Adult, CharacterBodyPart.LeftArm, null, false },
+        { CharacterAge.Kid, CharacterAge.Teen, CharacterBodyPart.RightArm, null, false },
+        { CharacterAge.Kid, CharacterAge.Kid, CharacterBodyPart.RightArm, null, true },
+        { CharacterAge.Kid, CharacterAge.Adult, CharacterBodyPart.Head, null, true },
+        { CharacterAge.Baby, CharacterAge.Kid, CharacterBodyPart.LeftArm, null, false },
+        { CharacterAge.Baby, CharacterAge.Baby, CharacterBodyPart.LeftArm, null, true },
+        { CharacterAge.Adult, CharacterAge.Baby, CharacterBodyPart.LeftArm, null, true },
+        { CharacterAge.Adult, CharacterAge.Adult, CharacterBodyPart.Face, null, false },
+        { CharacterAge.Adult, CharacterAge.Adult, CharacterBodyPart.Head, (false, false), false },
+        { CharacterAge.Adult, CharacterAge.Adult, CharacterBodyPart.Head, (false, true), true },
+        { CharacterAge.Adult, CharacterAge.Adult, CharacterBodyPart.LeftArm, (false, true), false },
+        { CharacterAge.Adult, CharacterAge.Adult, CharacterBodyPart.Head, (true, false), true },
+        { CharacterAge.Adult, CharacterAge.Adult, CharacterBodyPart.LeftArm, (true, false), true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Fits))]
+    public void A_wearable_goes_where_it_is_allowed_for_the_age_and_the_captor(CharacterAge age, CharacterAge thingAge, CharacterBodyPart region, (bool grab, bool outfit)? captor, bool accepted)
+    {
+        using var world = new TestWorld();
+        var f = DressingFixture.Load(world, ("Someone", age, CharacterGender.Female));
+        CharacterProperty c = f["Someone"];
+        WearableProperty w = f.Hat("Thing", false, CharacterBodyPart.Head, CharacterBodyPart.LeftArm, CharacterBodyPart.RightArm);
+        w.allowedCharacterAge = thingAge;
+        if (captor is { } flags)
+        {
+            FakeCaptor bed = new GameObject("Bed").AddComponent<FakeCaptor>();
+            (bed.grab, bed.outfit) = flags;
+            c.SetCaptor(bed);
+        }
+        Assert.Equal(accepted, w.CheckReactionConditions(c, region));
+    }
+
+    [Theory]
+    [InlineData(CharacterAge.Adult, 0.3f, 1f)]
+    [InlineData(CharacterAge.Kid, 0.2f, 0.7f)]
+    [InlineData(CharacterAge.Teen, 0.3f, 1f)]
+    public void A_wearable_hangs_on_its_pivot_in_the_pose_for_the_wearer_s_age_and_a_throw_off_pushes_it_away(CharacterAge age, float y, float scale)
+    {
+        using var world = new TestWorld();
+        var f = DressingFixture.Load(world, ("Someone", age, CharacterGender.Male));
+        CharacterProperty c = f["Someone"];
+        WearableProperty hat = f.Hat("Hat", false), other = f.Hat("Other", false);
+        hat.positionOnWearing = new Vector3(0f, 0.3f, 0f);
+        hat.rotationOnWearing = new Vector3(0f, 0f, 10f);
+        hat.posesByAge = [new WearingPose(CharacterAge.Kid, new Vector3(0f, 0.2f, 0f), Vector3.Zero, new Vector3(0.7f))];
+        Assert.True(c.OnDropInteractable(hat.interactable!, CharacterBodyPart.Head));
+        Assert.Same(c.containerHead, hat.transform.parent);
+        Assert.Equal(y, hat.transform.localPosition.Y, 3);
+        Assert.Equal(scale, hat.interactable!.view!.localScale.X, 3);
+        Assert.True(hat.interactable.isBusy && hat.interactable.interactableRigidbody!.isKinematic && hat.interactable.surfaceCollider!.isTrigger);
+        Assert.False(hat.interactable.touchDetector!.activeSelf);
+
+        Assert.True(c.OnDropInteractable(other.interactable!, CharacterBodyPart.Head));
+        Assert.Equal([true], ((FakeWearable)hat).releases);
+        Assert.Same(f.scene.interactables, hat.transform.parent);
+        Assert.False(hat.interactable.isBusy || hat.interactable.interactableRigidbody!.isKinematic || hat.interactable.surfaceCollider!.isTrigger);
+        Assert.Equal(hat.interactable.scaleOnDrop, hat.interactable.view.localScale);
+        world.Step(3);
+        Vector3 v = hat.interactable.interactableRigidbody!.velocity;
+        Assert.True(v.Z < 0f, "thrown towards the camera");
+
+        other.ReleaseFromWearing(false);
+        world.Step(3);
+        Assert.True(MathF.Abs(other.interactable!.interactableRigidbody!.velocity.Z) < 0.01f, "taken off gently, not thrown");
+        Assert.Null(c.headInteractable);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Sickness_shows_sick_eyes_and_mouth_and_a_cure_brings_the_virus_out_and_the_face_back(bool mouthOpen)
+    {
+        using var world = new TestWorld();
+        var f = DressingFixture.Load(world, ("Someone", CharacterAge.Kid, CharacterGender.Female));
+        CharacterProperty c = f["Someone"];
+        Interactable germ = Kidloom.Hospital.Interaction.PlayThings.Book("Germ", f.scene.interactables, new Vector3(3f, 0.4f, 0f), Kidloom.Hospital.Prefabs.Palette.Mint);
+        Virus virus = germ.gameObject.AddComponent<Virus>();
+        var stream = new MemoryStream();
+        Kidloom.Engine.Diagnostics.Trace.sink = new Kidloom.Engine.Diagnostics.JsonLinesTraceSink(stream);
+        c.stateController!.SetMouthVisible(mouthOpen);
+
+        Assert.True(virus.CheckReactionConditions(c, CharacterBodyPart.Head));
+        Assert.True(virus.OnDropOverCharacter(c, CharacterBodyPart.Head));
+        Assert.True(c.disease!.isInfected);
+        Assert.False(virus.gameObject.activeSelf);
+        Assert.False(virus.CheckReactionConditions(c, CharacterBodyPart.Head), "already sick");
+        Assert.Equal((true, false, !mouthOpen), (Shown(c.containerEyesSick), Shown(c.containerEyesNormal), Shown(c.containerMouthSick)));
+
+        c.disease.CureInfection();
+        Assert.False(c.disease.isInfected);
+        Assert.True(virus.gameObject.activeSelf);
+        Assert.Same(f.scene.interactables, virus.transform.parent);
+        Assert.Equal((false, true, false, mouthOpen), (Shown(c.containerEyesSick), Shown(c.containerEyesNormal), Shown(c.containerMouthSick), c.stateController.isOpeningMouth));
+        Kidloom.Engine.Diagnostics.Trace.sink = null;
+        string[] lines = System.Text.Encoding.UTF8.GetString(stream.ToArray()).Split('\n');
+        Assert.Contains(lines, l => l.Contains("\"op\":\"disease\"") && l.Contains("\"infected\":true"));
+        Assert.Contains(lines, l => l.Contains("\"op\":\"disease\"") && l.Contains("\"infected\":false"));
+    }
+
+    private static bool Shown(Transform? t) => DressingFixture.Shown(t);
+
+    [Fact]
+    public void The_shadow_shows_once_the_character_rests_on_the_floor_and_hides_while_carried_or_captured()
+    {
+        using var world = new TestWorld();
+        var f = DressingFixture.Load(world, ("Someone", CharacterAge.Adult, CharacterGender.Female));
+        CharacterProperty c = f["Someone"];
+        CharacterShadowController shadow = c.GetComponent<CharacterShadowController>()!;
+        world.RunSeconds(0.5f);
+        Assert.True(shadow.isShowingShadow && shadow.shadowTransform!.gameObject.activeSelf, "standing on the floor");
+
+        var finger = new Finger(world);
+        Vector2 body = f.scene.ScreenOf(c.transform.position + new Vector3(0f, 0.9f, 0f));
+        finger.Press(body);
+        finger.MoveTo(body + new Vector2(60f, -80f), 8);
+        Assert.False(shadow.isShowingShadow);
+        finger.Release();
+        world.RunSeconds(1f);
+        Assert.True(shadow.isShowingShadow, "set down again");
+
+        shadow.SetShadow(false);
+        c.SetCaptor(new GameObject("Bed").AddComponent<FakeCaptor>());
+        world.RunSeconds(0.5f);
+        Assert.False(shadow.isShowingShadow, "never while captured");
+    }
+}
