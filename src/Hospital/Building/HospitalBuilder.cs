@@ -113,11 +113,11 @@ public static class HospitalBuilder
         location.locationMinCameraDistance = camera.X - L.ScrollHalfRange;
         location.locationMaxCameraDistance = camera.X + L.ScrollHalfRange;
         location.allowScroll = true;
-        // Between the walls and in front of the back wall, with room for a toy's half width.
-        const float margin = RoomShell.SideWallThickness + 0.35f;
+        // The room's inside between its walls' faces and in front of the back wall (the drag keeps a held object's half size off them).
+        const float margin = RoomShell.SideWallThickness + 0.05f;
         location.heldObjectBounds = new Bounds(
-            root.transform.localPosition + new Vector3(0f, L.WallHeight * 0.5f, (L.RoomBack + L.RoomFront) * 0.5f - 0.2f),
-            new Vector3(L.RoomWidth - 2f * margin, L.WallHeight, L.RoomBack - L.RoomFront - 0.4f));
+            root.transform.localPosition + new Vector3(0f, L.WallHeight * 0.5f, (L.RoomBack + L.RoomFront) * 0.5f - 0.05f),
+            new Vector3(L.RoomWidth - 2f * margin, L.WallHeight, L.RoomBack - L.RoomFront - 0.1f));
         return location;
     }
 
