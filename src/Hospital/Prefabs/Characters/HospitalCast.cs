@@ -45,11 +45,11 @@ public static class HospitalCast
         new("PatientRooms", "Grandpa", Person(A.Adult, G.Male, 0, 1, 4, 3, Palette.Peach, Palette.Hex(0x6B6F8A), beard: 2), -1.8f, -2.2f, -10f),
         new("PatientRooms", "Teen", Person(A.Teen, G.Female, 2, 2, 0, 0, Palette.Mint, Palette.Lilac), 0.4f, -2.5f, 8f),
 
-        // Someone to groom among the brushes and shavers.
-        new("Bathroom", "Uncle", Person(A.Adult, G.Male, 1, 2, 1, 2, Palette.Sky, Palette.Hex(0x3D4B7A), beard: 1), 0.8f, -2.2f, -8f),
-
         new("PlayRoom", "Boy", Person(A.Kid, G.Male, 2, 0, 0, 0, Palette.Sky, Palette.Coral), -1.0f, -2.6f, -10f),
         new("PlayRoom", "Girl", Person(A.Kid, G.Female, 0, 3, 2, 1, Palette.Lilac, Palette.Mint), 0.6f, -2.8f, 10f),
+
+        // Someone to groom among the brushes and shavers.
+        new("Bathroom", "Uncle", Person(A.Adult, G.Male, 1, 2, 1, 2, Palette.Sky, Palette.Hex(0x3D4B7A), beard: 1), 0.8f, -2.2f, -8f),
     ];
 
     /// <summary>Builds every member in its room and makes the room its location.</summary>

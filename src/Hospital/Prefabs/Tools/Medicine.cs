@@ -81,13 +81,13 @@ public static class Medicine
         ReceiverStorage storage = StorageBuilder.Make(root.transform, new Vector3(0f, top + 0.25f, 0f), new Vector3(1.3f, 0.5f, 0.65f), new Vector3(1.25f, 0.45f, 0.6f), pullThroughDetector: true);
         storage.destinationSmall = StorageBuilder.Slots(storage, "Small", new Vector3(0f, -0.21f, 0f), bottles, 0.35f);
         Respawner used = Parts.Group("UsedMedicine", root.transform, Vector3.Zero).AddComponent<Respawner>();
-        var stored = new StorableProperty[bottles];
+        // The first bottles stand loose on the top, where the finger takes them as it takes stored
+        // ones; used bottles come back into the slots, one a visit.
         for (int i = 0; i < bottles; i++)
         {
-            Interactable b = Bottle(name + "Bottle" + (i + 1), interactables, root.transform.TransformPoint(new Vector3(0f, top + 0.1f, -0.5f)), Palette.Toys[i % Palette.Toys.Length], used);
-            stored[i] = b.storable!;
+            Vector3 spot = storage.destinationSmall.GetChild(i).position + new Vector3(0f, 0.02f, 0f);
+            Bottle(name + "Bottle" + (i + 1), interactables, spot, Palette.Toys[i % Palette.Toys.Length], used);
         }
-        storage.interactablesStoredOnStart = stored;
         storage.gameObject.AddComponent<RespawnMedicineOnStorage>().respawner = used;
         return storage;
     }
