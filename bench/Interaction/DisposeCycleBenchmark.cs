@@ -37,7 +37,7 @@ public sealed class DisposeCycleBenchmark : IBenchmark
                 float x = (s - 1.5f) * 2.5f;
                 bins[s] = Kidloom.Hospital.Prefabs.Gadgets.Bin("Bin" + s, r.room.transform, new Vector3(x, 0f, 2f), Palette.Mint, sounds);
                 dispensers[s] = Dispenser.Make("Basket" + s, r.room.transform, r.loose, new Vector3(x, 0f, 0f), new Prop().Ball(Vector3.Zero, 0.2f, Palette.Wood),
-                    new Vector3(0.6f, 0.5f, 0.6f), Objects / Stations, (n, p) => s % 2 == 0 ? Foods.Apple(n, r.loose, p) : Foods.PaperCup(n, r.loose, p, Palette.Sky));
+                    new Vector3(0.6f, 0.5f, 0.6f), Objects / Stations, (n, p) => s % 2 == 0 ? Foods.Apple(n, r.loose, p) : Foods.Cup(n, r.loose, p, Palette.Sky));
             }
         });
         SceneManager.LoadScene(SceneName);

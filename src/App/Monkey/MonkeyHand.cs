@@ -56,9 +56,10 @@ internal sealed class MonkeyHand
     /// <summary>
     /// Taps the current room's door (or elevator button) that leads to <paramref name="target"/>, or
     /// any door; false when the room has none. The finger lands anywhere on the door, as a child's
-    /// does, so a door half hidden behind furniture is still found after a few tries.
+    /// does, so a door half hidden behind furniture is still found after a few tries. With
+    /// <paramref name="clearTheWay"/> the finger drags whatever stands in front of the door aside instead.
     /// </summary>
-    public bool TapDoorTowards(LocationNavigationController here, LocationNavigationController? target)
+    public bool TapDoorTowards(LocationNavigationController here, LocationNavigationController? target, bool clearTheWay = false)
     {
         NavigationButton[] doors = here.GetComponentsInChildren<NavigationButton>();
         if (doors.Length == 0) return false;
@@ -77,7 +78,8 @@ internal sealed class MonkeyHand
             return true;
         }
         Idle(_rng.Next(5, 20));
-        Tap(at);
+        if (clearTheWay) Drag(at, Anywhere(), _rng.Next(15, 40), 0);
+        else Tap(at);
         return true;
     }
 

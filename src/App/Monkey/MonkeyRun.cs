@@ -36,7 +36,7 @@ public sealed class MonkeyRun
 
     private Phase _phase;
     private float _playEnds, _settleEnds, _roomEnds;
-    private int _errorsAtStart, _gestures;
+    private int _errorsAtStart, _gestures, _doorTries;
     private LocationNavigationController? _room;
     private HostSession? _session;
 
@@ -128,12 +128,13 @@ public sealed class MonkeyRun
         if (here != _room)
         {
             _room = here;
+            _doorTries = 0;
             _visits[here] = _visits.TryGetValue(here, out int n) ? n + 1 : 1;
             // Each room gets an even share of the time, a third of it for play (the rest goes on the way there, and back through rooms already seen).
             _roomEnds = now + _seconds * 0.3f / Math.Max(1, _rooms.Count);
         }
         _gestures++;
-        if (now >= _roomEnds && _hand.TapDoorTowards(here, NextRoom(here))) return;
+        if (now >= _roomEnds && _hand.TapDoorTowards(here, NextRoom(here), clearTheWay: ++_doorTries % 3 == 0)) return;
         _hand.Play(here);
     }
 

@@ -160,7 +160,9 @@ public sealed class AssetCache
         if (path is null || _writeFailed) return;
         byte[] key = Encoding.UTF8.GetBytes(recipeHash);
         if (key.Length > 255 || payload.Length > MaxPayloadBytes) return;
-        string tmp = path + "." + Environment.CurrentManagedThreadId + ".tmp";
+        // Several runs share the cache (tests, a second window), and their thread ids repeat: the
+        // process id keeps one run's half-written file apart from another's.
+        string tmp = path + "." + Environment.ProcessId + "-" + Environment.CurrentManagedThreadId + ".tmp";
         try
         {
             Directory.CreateDirectory(folder!);

@@ -26,6 +26,7 @@ public sealed class CharacterCaptor : ReceiverReaction, ICharacterCaptor
 
     bool ICharacterCaptor.allowGrabInteractables => allowGrabInteractables;
     bool ICharacterCaptor.allowChangeOutfit => allowChangeOutfit;
+    bool ICharacterCaptor.allowEdiblesAndDrinks => allowEdiblesAndDrinks;
 
     // Whether the touch detector is on; kept so a repeated capture or release does not take or
     // give back a second lock.

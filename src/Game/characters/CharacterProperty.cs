@@ -96,8 +96,9 @@ public sealed class CharacterProperty : InteractableProperty
     /// </summary>
     protected override void Start()
     {
-        if (characterLocation is not null) characterLocation.AddCharacterToLocation(this, false);
-        if (characterCaptor is not null && interactable is not null)
+        // A character of a room never shown wakes first in the dock: it stays in its button.
+        if (characterLocation is not null) characterLocation.AddCharacterToLocation(this, isCharacterInDock);
+        if (characterCaptor is not null && interactable is not null && !isCharacterInDock)
         {
             ICharacterCaptor captor = characterCaptor;
             captor.CheckReactionConditions(interactable);
@@ -200,18 +201,9 @@ public sealed class CharacterProperty : InteractableProperty
     {
         if (isCharacterInDock) return;
         isCharacterInDock = true;
-        Interactable? it = interactable;
-        if (it?.interactableRigidbody is { } body)
-        {
-            body.useGravity = false;
-            // Kinematic for a moment zeroes whatever velocity it had.
-            body.isKinematic = true;
-            body.isKinematic = false;
-        }
-        if (it?.surfaceCollider is not null) it.surfaceCollider.enabled = false;
-        if (it?.betweenInteractablesCollider is not null) it.betweenInteractablesCollider.enabled = false;
-        SetTouchDetectorsState(false);
         SaveCharacterTransformValues();
+        // Hung in the button first: a character of a room never shown wakes only now, and its
+        // body and colliders exist only once it has woken.
         if (selectionButton is not null)
         {
             transform.SetParent(selectionButton.view, false);
@@ -219,8 +211,18 @@ public sealed class CharacterProperty : InteractableProperty
             transform.localRotation = Quaternion.Identity;
             transform.localScale = Vector3.One;
         }
-        // After the move: a character put in the dock from a hidden room is active only now, and
-        // a state asked of an inactive character is ignored, leaving it in its last posture.
+        Interactable? it = interactable;
+        if (it?.interactableRigidbody is { } body)
+        {
+            body.useGravity = false;
+            // Kinematic while docked: the dock rides with the camera through the rooms, and a free
+            // body there would be pushed about by their floors and furniture.
+            body.isKinematic = true;
+        }
+        if (it?.surfaceCollider is not null) it.surfaceCollider.enabled = false;
+        if (it?.betweenInteractablesCollider is not null) it.betweenInteractablesCollider.enabled = false;
+        SetTouchDetectorsState(false);
+        // After the move: a state asked of an inactive character is ignored, leaving it in its last posture.
         stateController?.SetState(CharacterState.InSelectionBar);
     }
 
@@ -247,15 +249,25 @@ public sealed class CharacterProperty : InteractableProperty
             stateController?.SetState(stateController.characterState);
             return;
         }
+        if (characterLocation is null)
+        {
+            // Nowhere to go back to: it stays in the dock rather than appear at a stale place.
+            Debug.LogError($"<color=red>Character {name} is in the dock without a location; it stays there</color>");
+            return;
+        }
         SetTouchDetectorsState(true);
-        if (characterLocation is not null) transform.SetParent(characterLocation.transform, false);
+        transform.SetParent(characterLocation.transform, false);
         transform.localPosition = characterPosition;
         transform.localRotation = Rotation.Euler(characterRotation);
         transform.localScale = characterScale;
         Interactable? it = interactable;
         if (it?.surfaceCollider is not null) it.surfaceCollider.enabled = true;
         if (it?.betweenInteractablesCollider is not null) it.betweenInteractablesCollider.enabled = true;
-        if (it?.interactableRigidbody is { } body) body.useGravity = true;
+        if (it?.interactableRigidbody is { } body)
+        {
+            body.useGravity = true;
+            body.isKinematic = false;
+        }
         if (characterCaptor is not null && it is not null) characterCaptor.CaptureCharacter(it, false);
         else stateController?.SetState(stateController.characterState);
         isCharacterInDock = false;

@@ -12,6 +12,9 @@ public interface ICharacterCaptor
     /// <summary>Whether a held character may change clothes and, when it may not grab either, hats.</summary>
     bool allowChangeOutfit { get; }
 
+    /// <summary>Whether a held character may be fed and given drinks.</summary>
+    bool allowEdiblesAndDrinks { get; }
+
     /// <summary>Picks the spot for the character's age and marks it as the target.</summary>
     bool CheckReactionConditions(Interactable interactable);
 

@@ -30,8 +30,14 @@ public class Virus : CharacterInteraction
     {
         if (receiverBodyPart != CharacterBodyPart.Head || character.characterSpecies == CharacterSpecies.Android) return false;
         if (character.disease is null or { isInfected: true }) return false;
+        // Two heads under the germ: the one it leaves gets its own eyes back, not a surprised stare.
+        if (characterToReact is { } previous && previous != character)
+        {
+            if (isCharacterHappy) previous.stateController?.ShowEyesSmile();
+            else previous.stateController?.ShowEyesNormal();
+        }
         characterToReact = character;
-        isCharacterHappy = character.containerEyesSmile is { } smile && smile.gameObject.activeSelf;
+        isCharacterHappy = CharacterEyes.IsSmiling(character);
         return true;
     }
 

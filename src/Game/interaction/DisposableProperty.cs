@@ -14,10 +14,16 @@ public sealed class DisposableProperty : InteractableProperty
 
     public IDisposableEvent[] disposableEvents { get; private set; } = Array.Empty<IDisposableEvent>();
 
-    protected override void Awake()
+    private bool _eventsFound;
+
+    // Found at start, not on creation: builders add listeners after the property, and an object
+    // made active while it is built wakes with each component as it is added.
+    protected override void Start() => FindEvents();
+
+    private void FindEvents()
     {
-        base.Awake();
         disposableEvents = GetComponents<IDisposableEvent>();
+        _eventsFound = true;
     }
 
     public void AllowDispose() => isAllowedToDispose = true;
@@ -29,7 +35,7 @@ public sealed class DisposableProperty : InteractableProperty
     public void Dispose(GameObject? by)
     {
         if (Trace.enabled) Trace.Emit("dispose", "object", Trace.PathOf(gameObject), "by", Trace.PathOf(by));
-        // Listeners may change the event list's owners; the array itself was fixed at creation.
+        if (!_eventsFound) FindEvents();
         IDisposableEvent[] events = disposableEvents;
         for (int i = 0; i < events.Length; i++) events[i].OnDisposeStart();
         Interactable? it = interactable;

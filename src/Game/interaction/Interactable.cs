@@ -167,6 +167,9 @@ public sealed class Interactable : MonoBehaviour, IPointerClickHandler, IBeginDr
         {
             interactableRigidbody.useGravity = false;
             interactableRigidbody.angularVelocity = Vector3.Zero;
+            // Plain contacts while the drag steers it: swept ones let a body pushed into a table or the
+            // floor every step sink in and drop out of the bottom.
+            interactableRigidbody.collisionDetectionMode = CollisionDetectionMode.Discrete;
         }
         SoundKit.Play(onDragClip ?? SceneSound.instance?.OnDrag);
         receiverReactions.Clear();
@@ -219,7 +222,12 @@ public sealed class Interactable : MonoBehaviour, IPointerClickHandler, IBeginDr
         if (betweenInteractablesCollider is not null) betweenInteractablesCollider.enabled = true;
         TouchDispatch.Dispatch(_touchReactions, TouchHook.TouchWillEnd, null);
 
-        if (interactableRigidbody is not null) interactableRigidbody.useGravity = true;
+        if (interactableRigidbody is not null)
+        {
+            interactableRigidbody.useGravity = true;
+            // Let go high up, it falls fast: swept, it lands on the floor instead of sinking into it.
+            interactableRigidbody.collisionDetectionMode = CollisionDetectionMode.ContinuousSpeculative;
+        }
         SoundKit.Play(onDropClip ?? SceneSound.instance?.OnDrop);
         _motion.Release(interactableRigidbody, _frameCount);
         _receivers.Drop();

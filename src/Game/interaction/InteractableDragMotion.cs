@@ -73,12 +73,19 @@ internal sealed class InteractableDragMotion(Interactable owner)
         return location is null ? destination : KeepInside(location.heldObjectBounds, destination);
     }
 
-    /// <summary>Keeps a drag destination between the room's walls (and in front of its back wall).</summary>
-    private static Vector3 KeepInside(Bounds room, Vector3 p)
+    /// <summary>
+    /// Keeps a drag destination between the room's walls and in front of its back wall, by the held
+    /// object's own half size, so it is never pressed into a wall (squeezed there it would sink into
+    /// the floor and stay sunk).
+    /// </summary>
+    private Vector3 KeepInside(Bounds room, Vector3 p)
     {
         if (room.size.X <= 0f) return p;
-        Vector3 min = room.min, max = room.max;
-        return new Vector3(Mathf.Clamp(p.X, min.X, max.X), p.Y, Mathf.Clamp(p.Z, min.Z, max.Z));
+        Vector3 half = owner.surfaceCollider is { } c ? c.bounds.extents : Vector3.Zero;
+        Vector3 min = room.min + half, max = room.max - half;
+        float x = min.X < max.X ? Mathf.Clamp(p.X, min.X, max.X) : room.center.X;
+        float z = min.Z < max.Z ? Mathf.Clamp(p.Z, min.Z, max.Z) : room.center.Z;
+        return new Vector3(x, p.Y, z);
     }
 
     /// <summary>

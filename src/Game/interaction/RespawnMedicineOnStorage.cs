@@ -12,6 +12,8 @@ public sealed class RespawnMedicineOnStorage : MonoBehaviour
     protected override void Start()
     {
         receiverStorage = GetComponent<ReceiverStorage>();
+        // A storage built inside its room belongs to that room unless told otherwise.
+        locationNavigationController ??= GetComponentInParent<LocationNavigationController>(includeInactive: true);
         if (receiverStorage is null || respawner is null || locationNavigationController is null)
         {
             Debug.LogError($"<color=red>{name}: RespawnMedicineOnStorage needs a storage, a respawner and its location; it restocks nothing</color>");

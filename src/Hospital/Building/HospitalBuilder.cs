@@ -38,13 +38,15 @@ public static class HospitalBuilder
             Transform room = location.transform;
             RoomShell.Build(room, plan, location);
             plan.furnish(new RoomContext(room, room.Find(ChildNames.Interactables)!, plan.floor, sounds));
+            Rooms.RoomCaptors.Add(room, plan.name);
 
             byPlace.TryGetValue((plan.floor, plan.column - 1), out LocationNavigationController? left);
             byPlace.TryGetValue((plan.floor, plan.column + 1), out LocationNavigationController? right);
             GameObject doors = Parts.Group("Doors", room, Vector3.Zero);
             Color leaf = Palette.Toys[(plan.column + 2 + plan.floor) % Palette.Toys.Length];
-            if (left is not null) NavigationDoors.Door(doors.transform, -L.RoomWidth * 0.5f + 1.6f, left, towardsRight: false, leaf);
-            if (right is not null) NavigationDoors.Door(doors.transform, L.RoomWidth * 0.5f - 1.6f, right, towardsRight: true, leaf);
+            NavigationButton? toLeft = left is null ? null : NavigationDoors.Door(doors.transform, -L.RoomWidth * 0.5f + 1.6f, left, towardsRight: false, leaf);
+            NavigationButton? toRight = right is null ? null : NavigationDoors.Door(doors.transform, L.RoomWidth * 0.5f - 1.6f, right, towardsRight: true, leaf);
+            location.backLocationNavigationButton = BackOut(plan, toLeft, toRight);
             if (plan.column == 0)
             {
                 NavigationDoors.ElevatorPanel(doors.transform, new Vector3(2.1f, 2.2f, L.RoomBack - 0.1f), plan.floor, halls);
@@ -91,6 +93,16 @@ public static class HospitalBuilder
         return new Result(locations[lobby], locations, furnisher);
     }
 
+    /// <summary>
+    /// The way back out of a room reached through a door: the door towards its floor's elevator
+    /// hall. The halls are where the floors meet and the lobby is where play starts, so neither has one.
+    /// </summary>
+    private static NavigationButton? BackOut(RoomPlan plan, NavigationButton? toLeft, NavigationButton? toRight)
+    {
+        if (plan.column == 0 || plan.name == HospitalPlan.Lobby) return null;
+        return plan.column > 0 ? toLeft : toRight;
+    }
+
     private static LocationNavigationController CreateLocation(RoomPlan plan)
     {
         var root = new GameObject(plan.name);
@@ -103,11 +115,11 @@ public static class HospitalBuilder
         location.locationMinCameraDistance = camera.X - L.ScrollHalfRange;
         location.locationMaxCameraDistance = camera.X + L.ScrollHalfRange;
         location.allowScroll = true;
-        // Between the walls and in front of the back wall, with room for a toy's half width.
-        const float margin = RoomShell.SideWallThickness + 0.35f;
+        // The room's inside between its walls' faces and in front of the back wall (the drag keeps a held object's half size off them).
+        const float margin = RoomShell.SideWallThickness + 0.05f;
         location.heldObjectBounds = new Bounds(
-            root.transform.localPosition + new Vector3(0f, L.WallHeight * 0.5f, (L.RoomBack + L.RoomFront) * 0.5f - 0.2f),
-            new Vector3(L.RoomWidth - 2f * margin, L.WallHeight, L.RoomBack - L.RoomFront - 0.4f));
+            root.transform.localPosition + new Vector3(0f, L.WallHeight * 0.5f, (L.RoomBack + L.RoomFront) * 0.5f - 0.05f),
+            new Vector3(L.RoomWidth - 2f * margin, L.WallHeight, L.RoomBack - L.RoomFront - 0.1f));
         return location;
     }
 
@@ -120,6 +132,8 @@ public static class HospitalBuilder
         stop.floor = floor;
         stop.leftDoor = doors.Find("LeftDoor");
         stop.rightDoor = doors.Find("RightDoor");
+        // Far enough to show the way in, short of the floor buttons' panel beside the elevator.
+        stop.openOffset = 0.95f;
         stop.openClip = sounds.elevatorOnFloor;
         stop.closeClip = sounds.doorClose;
     }

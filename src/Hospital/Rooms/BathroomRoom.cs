@@ -46,6 +46,7 @@ public static class BathroomRoom
             .Place("LaundryBasket", r, new Vector3(-4.4f, 0f, -1.2f));
         Toys.Duck("BathDuck", r, new Vector3(-1.2f, 0.95f, 1.3f), -25f, 0.5f);
         Refreshments.Bathroom(c);
+        CareCorners.Bathroom(c);
         Answers(c);
     }
 

@@ -32,6 +32,7 @@ public static class DoctorsOfficeRoom
         RoomShell.Window(r, -1.4f, 4.3f);
         Furniture.Plant(Palette.Sunny).Place("Plant", r, new Vector3(5.0f, 0f, -2.6f));
         RoomShell.Picture(r, SignPictures.Cross(), new Vector3(1.2f, 4.6f, 3.95f), 0f, "Sign");
+        CareCorners.DoctorsOffice(c);
         Answers(c);
     }
 

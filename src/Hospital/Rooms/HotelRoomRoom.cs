@@ -34,6 +34,7 @@ public static class HotelRoomRoom
         Machines.Television(r, new Vector3(2.8f, 0f, -1.4f), -30f);
         new Prop().Ball(new Vector3(0f, 0.02f, 0f), 0.5f, Palette.Lilac, new Vector3(3.2f, 0.06f, 2f)).Place("Rug", r, new Vector3(-1.0f, 0f, -0.4f));
         RoomShell.Window(r, -1.4f, 4.6f);
+        CareCorners.HotelRoom(c);
         Answers(c);
     }
 

@@ -34,6 +34,7 @@ public static class LaboratoryRoom
             .Place("BinForSamples", r, new Vector3(3.6f, 0f, -1.8f));
         Furniture.Stool(Palette.Coral).Place("LabStool", r, new Vector3(-1.2f, 0f, 1.7f));
         Refreshments.Laboratory(c);
+        CareCorners.Laboratory(c);
         Answers(c);
     }
 

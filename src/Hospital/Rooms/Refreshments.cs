@@ -18,10 +18,12 @@ public static class Refreshments
         Gadgets.Bin("Bin", r, new Vector3(4.9f, 0f, 1.3f), Palette.Mint, c.sounds);
         InteractablesPool fruit = FruitBasket(c, "FruitBasket", new Vector3(-0.3f, 1.19f, 1.6f), (n, p) => Foods.Apple(n, c.interactables, p));
         InteractablesPool cups = CupStack(c, "CupStack", new Vector3(0.45f, 1.19f, 1.6f));
-        Dispenser.ReturnTo(Foods.Sandwich("Sandwich", c.interactables, r.TransformPoint(new Vector3(-3.3f, 0.87f, -1.5f))), fruit);
-        Dispenser.ReturnTo(Foods.Cake("Cake", c.interactables, r.TransformPoint(new Vector3(2.7f, 0.87f, -1.5f))), fruit);
+        Dispenser.ReturnTo(Foods.Sandwich("Sandwich", c.interactables, r.TransformPoint(new Vector3(-3.3f, 0.87f, -1.25f))), fruit);
+        Dispenser.ReturnTo(Foods.Cake("Cake", c.interactables, r.TransformPoint(new Vector3(2.7f, 0.87f, -1.25f))), fruit);
         Dispenser.ReturnTo(Foods.Banana("Banana", c.interactables, r.TransformPoint(new Vector3(-3.9f, 0.87f, -1.3f))), fruit);
-        Dispenser.ReturnTo(Foods.PaperCup("Cup", c.interactables, r.TransformPoint(new Vector3(3.3f, 0.87f, -1.3f)), Palette.Sky), cups);
+        Dispenser.ReturnTo(Foods.Cup("Cup", c.interactables, r.TransformPoint(new Vector3(3.3f, 0.87f, -1.3f)), Palette.Sky), cups);
+        Foods.Jug("OrangeJug", c.interactables, r.TransformPoint(new Vector3(-1.2f, 1.19f, 1.5f)), DrinkType.Orange);
+        Foods.Jug("StrawberryJug", c.interactables, r.TransformPoint(new Vector3(-3.5f, 0.87f, -1.1f)), DrinkType.Strawberry);
     }
 
     public static void PatientRooms(RoomContext c)
@@ -38,6 +40,9 @@ public static class Refreshments
         InteractablesPool fruit = FruitBasket(c, "FruitBowl", new Vector3(-4.95f, 0.75f, 0.65f), (n, p) => Foods.Banana(n, c.interactables, p));
         Dispenser.ReturnTo(Foods.Soup("Soup", c.interactables, r.TransformPoint(new Vector3(-4.45f, 0.75f, 0.5f))), fruit);
         Dispenser.ReturnTo(Foods.Apple("Apple", c.interactables, r.TransformPoint(new Vector3(-4.4f, 0.75f, 0.8f))), fruit);
+        // The patients' drinks come back to the trolley when they are thrown away.
+        Foods.Cup("Cup", c.interactables, r.TransformPoint(new Vector3(-4.95f, 0.75f, 0.35f)), Palette.Lilac).gameObject.AddComponent<RespawnAfterDisposed>();
+        Foods.BabyBottle("BabyBottle", c.interactables, r.TransformPoint(new Vector3(-4.3f, 0.75f, 0.35f))).gameObject.AddComponent<RespawnAfterDisposed>();
     }
 
     public static void Laboratory(RoomContext c) => Gadgets.Bin("Bin", c.room, new Vector3(4.7f, 0f, 0.9f), Palette.Sunny, c.sounds);
@@ -62,6 +67,6 @@ public static class Refreshments
         var look = new Prop();
         for (int i = 0; i < 4; i++) look.Frustum(new Vector3(0f, 0.14f + i * 0.06f, 0f), 0.075f, 0.1f, 0.28f, Palette.Toys[i]);
         return Dispenser.Make(name, c.room, c.interactables, at, look, new Vector3(0.35f, 0.5f, 0.35f), SparesPerDispenser,
-            (n, p) => Foods.PaperCup(n, c.interactables, p, Palette.Sky), lastFirst: true).pool!;
+            (n, p) => Foods.Cup(n, c.interactables, p, Palette.Sky), lastFirst: true).pool!;
     }
 }

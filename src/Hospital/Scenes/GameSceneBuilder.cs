@@ -80,7 +80,12 @@ public static class GameSceneBuilder
         title.streetCameraPosition = camera.transform.localPosition;
         title.streetCameraEuler = new Vector3(StreetBuilder.ViewPitch, 0f, 0f);
         gameDelegate.GameTitle = title;
-        OverlayBuilder.Build();
+        GameUIManager overlay = OverlayBuilder.Build();
+        CharacterSelectionDock dock = DockBuilder.Build(camera);
+        overlay.characterSelectionDock = dock.gameObject;
+        // Every character of the game has a button: now, or once the rooms behind the title have their cast.
+        if (hospital.furnisher is { } cast) cast.Add(() => DockBuilder.AddButtons(dock, CastOf(hospital)));
+        else DockBuilder.AddButtons(dock, CastOf(hospital));
 
         Introduction intro = delegateObject.AddComponent<Introduction>();
         intro.cameraTransform = camera.transform;
@@ -96,10 +101,23 @@ public static class GameSceneBuilder
         intro.cameraEndPosition = hospital.lobby.locationCameraPosition;
         intro.cameraEndPitch = hospital.lobby.locationCameraRotation.X;
         intro.cameraMidPitch = (StreetBuilder.ViewPitch + intro.cameraEndPitch) * 0.5f;
+        if (dock.slider is { } slider)
+        {
+            intro.hideDockForIntroduction = slider.HideDockForIntroduction;
+            intro.showDockAfterIntroduction = slider.ShowDockAfterIntroduction;
+        }
 
         Effects.EffectsRig.Build();
         // Behind the title the effects come later; the furnisher runs once they are in.
         if (hospital.furnisher is { } later) later.AddFirst(() => intro.closeDoorClip = sceneSound.ChangeRoom);
         else intro.closeDoorClip = sceneSound.ChangeRoom;
+    }
+
+    private static List<CharacterProperty> CastOf(HospitalBuilder.Result hospital)
+    {
+        var all = new List<CharacterProperty>();
+        foreach (LocationNavigationController location in hospital.locations)
+            all.AddRange(location.GetComponentsInChildren<CharacterProperty>(includeInactive: true));
+        return all;
     }
 }

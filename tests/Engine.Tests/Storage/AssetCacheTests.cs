@@ -41,6 +41,20 @@ public sealed class AssetCacheTests : IDisposable
     }
 
     [Fact]
+    public void Another_run_writing_the_same_entry_on_a_thread_of_the_same_number_does_not_stop_the_cache()
+    {
+        // What another process writing this entry from its thread of the same id would hold open.
+        Directory.CreateDirectory(_folder);
+        using var other = new FileStream(EntryPath + "." + Environment.CurrentManagedThreadId + ".tmp", FileMode.Create, FileAccess.Write, FileShare.None);
+
+        var cache = new AssetCache(_folder);
+        cache.Write("tune", "r1", s_payload);
+
+        Assert.Null(cache.problem);
+        Assert.Equal(s_payload, cache.Read("tune", "r1"));
+    }
+
+    [Fact]
     public void A_changed_recipe_misses_and_replaces_the_old_entry()
     {
         var cache = new AssetCache(_folder);

@@ -10,7 +10,7 @@ namespace Kidloom.Game.Tests.Hospital;
 public class GesturesScriptTests
 {
     /// <summary>The seed the script's instructions give: with it, someone shrugs within the 25 seconds.</summary>
-    public const int Seed = 2;
+    public const int Seed = 5;
 
     private sealed class Recorder : ITraceSink
     {

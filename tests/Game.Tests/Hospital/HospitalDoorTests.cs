@@ -1,3 +1,5 @@
+using Kidloom.Engine.Mathematics;
+using Kidloom.Engine.Rendering;
 using Kidloom.Engine.Scenes;
 using Kidloom.Hospital.Building;
 using Kidloom.Tests;
@@ -28,6 +30,10 @@ public class HospitalDoorTests
         Assert.True(there.isOpen);
         Assert.Equal(shut - there.openOffset, leftThere.localPosition.X, 3);
         Assert.Equal(shut, leftHere.localPosition.X, 3);
+        // Open, the doors stay clear of the floor buttons beside them.
+        Bounds rightOpen = there.rightDoor!.GetComponentInChildren<Renderer>()!.bounds;
+        Bounds panel = SceneManager.FindByPath("Hospital/ElevatorHall2/Doors/ElevatorPanel", includeInactive: false)!.GetComponent<Renderer>()!.bounds;
+        Assert.True(rightOpen.max.X < panel.min.X, $"the open door ends at {rightOpen.max.X}, the panel starts at {panel.min.X}");
         Assert.True(GameManager.instance!.soundKit!.sfxChannels.Any(s => s!.clip == SceneSound.instance!.elevatorOnFloor), "the floor bell rang");
 
         // Walking out through a door leaves the elevator as it was.

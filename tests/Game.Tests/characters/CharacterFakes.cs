@@ -29,6 +29,7 @@ internal sealed class FakeCaptor : MonoBehaviour, ICharacterCaptor
     public int captures;
 
     public bool allowGrabInteractables => grab;
+    public bool allowEdiblesAndDrinks { get; set; } = true;
     public bool outfit;
     public bool allowChangeOutfit => outfit;
 

@@ -58,7 +58,7 @@ public class DisposalTests
         InteractionScene s = InteractionScene.Load(world, scene =>
         {
             bin = Gadgets.Bin("Bin", scene.interactables.parent!, s_binSpot, Palette.Mint, Sounds());
-            cup = Foods.PaperCup("Cup", scene.interactables, new Vector3(-1.5f, 0f, 0f), Palette.Sky);
+            cup = Foods.Cup("Cup", scene.interactables, new Vector3(-1.5f, 0f, 0f), Palette.Sky);
         });
         Transform lid = bin!.binCover!;
         var finger = new Finger(world);

@@ -51,6 +51,9 @@ public static class HospitalCast
 
         new("PlayRoom", "Boy", Person(A.Kid, G.Male, 2, 0, 0, 0, Palette.Sky, Palette.Coral), -1.0f, -2.6f, -10f) { sick = true },
         new("PlayRoom", "Girl", Person(A.Kid, G.Female, 0, 3, 2, 1, Palette.Lilac, Palette.Mint), 0.6f, -2.8f, 10f),
+
+        // Someone to groom among the brushes and shavers.
+        new("Bathroom", "Uncle", Person(A.Adult, G.Male, 1, 2, 1, 2, Palette.Sky, Palette.Hex(0x3D4B7A), beard: 1), 0.8f, -2.2f, -8f),
     ];
 
     /// <summary>Builds every member in its room and makes the room its location.</summary>

@@ -1,0 +1,5 @@
+/// <summary>On a food's object: a character is eating it.</summary>
+public interface IEdibleEvents
+{
+    void OnCharacterEatEdible(CharacterProperty character);
+}
