@@ -142,25 +142,27 @@ public sealed class CharacterOutfit : MonoBehaviour
 
     private static void Dress(CharacterProperty c, OutfitProperty o)
     {
-        Put(o.sleeveLeft, c.containerArmUpL);
-        Put(o.sleeveRight, c.containerArmUpR);
-        Put(o.sleeveLeftDw, c.containerArmDwL);
-        Put(o.sleeveRightDw, c.containerArmDwR);
-        Put(o.pelvis, c.containerHip);
-        Put(o.bodyUp, c.containerBody);
-        Put(o.legUpLeft, c.containerLegUpL);
-        Put(o.legDownLeft, c.containerLegDwL);
-        Put(o.legUpRight, c.containerLegUpR);
-        Put(o.legDownRight, c.containerLegDwR);
+        CharacterAge age = c.characterAge;
+        Put(o.sleeveLeft, c.containerArmUpL, age);
+        Put(o.sleeveRight, c.containerArmUpR, age);
+        Put(o.sleeveLeftDw, c.containerArmDwL, age);
+        Put(o.sleeveRightDw, c.containerArmDwR, age);
+        Put(o.pelvis, c.containerHip, age);
+        Put(o.bodyUp, c.containerBody, age);
+        Put(o.legUpLeft, c.containerLegUpL, age);
+        Put(o.legDownLeft, c.containerLegDwL, age);
+        Put(o.legUpRight, c.containerLegUpR, age);
+        Put(o.legDownRight, c.containerLegDwR, age);
     }
 
-    private static void Put(Transform? part, Transform? pivot)
+    private static void Put(Transform? part, Transform? pivot, CharacterAge age)
     {
         if (part is null || pivot is null) return;
         part.SetParent(pivot, false);
         part.localPosition = Vector3.Zero;
         part.localRotation = Quaternion.Identity;
         part.localScale = Vector3.One;
+        part.GetComponent<SizedOutfitPart>()?.Fit(age);
     }
 
     /// <summary>The folded garment hides inside the character, out of the physics.</summary>

@@ -77,6 +77,7 @@ public static class HospitalBuilder
         if (!furnishBehindTheTitle)
         {
             for (int i = 0; i < plans.Length; i++) Finish(i);
+            Prefabs.Wearables.Wardrobe.Place(locations);
             Prefabs.Characters.HospitalCast.Place(locations);
             return new Result(locations[lobby], locations, null);
         }
@@ -87,6 +88,7 @@ public static class HospitalBuilder
             int room = i;
             furnisher.Add(() => Finish(room));
         }
+        furnisher.Add(() => Prefabs.Wearables.Wardrobe.Place(locations));
         furnisher.Add(() => Prefabs.Characters.HospitalCast.Place(locations));
         return new Result(locations[lobby], locations, furnisher);
     }

@@ -73,7 +73,7 @@ public static class RoomCaptors
     private static void Bed(Transform? bed)
     {
         if (bed is null) return;
-        CaptorBuilder.Make(bed.gameObject, new Vector3(0f, 1.6f, 0.4f), new Vector3(2.4f, 2.4f, 2.1f),
+        CaptorBuilder.Make(bed.gameObject, new Vector3(0f, 1.6f, 0f), new Vector3(2.4f, 2.4f, 1.3f),
             F.Lying(BedMattress, s_bedHead, Vector3.UnitX, F.Everyone), closeEyes: true);
     }
 

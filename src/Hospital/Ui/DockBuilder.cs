@@ -53,8 +53,9 @@ public static class DockBuilder
 
         for (int i = -1; i <= 1; i++)
         {
-            BoxCollider box = InteractableBuilder.AddBox(drawer, "PutBack" + (i + 1), InteractionLayers.Receivers, new Vector3(2.6f, TrayHeight + 0.4f, 1.5f), trigger: true);
-            box.transform.localPosition = new Vector3(i * 2.6f, -TrayHeight * 0.5f + 0.2f, 0f);
+            BoxCollider box = InteractableBuilder.AddBox(drawer, "PutBack" + (i + 1), InteractionLayers.Receivers, new Vector3(2.6f, TrayHeight + 0.8f, 1.5f), trigger: true);
+            // Reaching well above the rim: a carried character floats above the finger.
+            box.transform.localPosition = new Vector3(i * 2.6f, -TrayHeight * 0.5f + 0.4f, 0f);
             CharacterSelectionDetector detector = box.gameObject.AddComponent<CharacterSelectionDetector>();
             detector.dock = dock;
             detector.positionDelta = i;

@@ -24,9 +24,12 @@ public static class OverlayBuilder
         Image home = RoundButton("MenuButton", canvas.transform, "Home", P.sky, new Vector2(0f, 1f), new Vector2(110f, -110f), manager, manager.OnTapOnHomeButton);
         manager.MenuButton = home.gameObject;
 
-        // The back arrow bobs at a fixed x from the middle; its anchor puts that near the left edge.
-        Image back = UiFactory.Add<Image>("BackLocationButton", canvas.transform);
-        UiFactory.Place(back.rectTransform, new Vector2(0.32f, 0.5f), new Vector2(-500f, 0f), new Vector2(ButtonSize, ButtonSize));
+        // The back arrow bobs at a fixed x from the middle of its holder; the holder stands that far
+        // in from the left edge, so the arrow is under the home button in any window, portrait too.
+        RectTransform holder = UiFactory.Add<RectTransform>("BackLocationHolder", canvas.transform);
+        UiFactory.Place(holder, new Vector2(0f, 0.5f), new Vector2(110f + 500f, 0f), Vector2.Zero);
+        Image back = UiFactory.Add<Image>("BackLocationButton", holder.transform);
+        UiFactory.Place(back.rectTransform, new Vector2(0.5f, 0.5f), new Vector2(-500f, 0f), new Vector2(ButtonSize, ButtonSize));
         back.sprite = TitlePictures.RoundButton("Back", P.tangerine);
         BackLocationButtonTap tap = back.gameObject.AddComponent<BackLocationButtonTap>();
         tap.buttonImage = back;

@@ -1,3 +1,4 @@
+using Kidloom.Engine.Platform;
 using Kidloom.Hospital.Building;
 using Kidloom.Tests;
 
@@ -35,11 +36,27 @@ public class HospitalBackArrowTests
             if (back is null) continue;
 
             world.RunSeconds(0.6f);
-            Assert.True(Kidloom.Engine.Tools.ScreenPoints.TryGetScreenPoint(arrow, out Vector2 at), "the arrow is on screen in " + room);
-            h.Tap(at);
+            h.Tap(OnScreen(arrow, room));
             Assert.True(world.host.StepUntil(() => !h.navigation.isNavigating, 600), "the move out of " + room + " ends");
             Assert.Equal(back, h.here.gameObject.name);
         }
+
+        // Under the home button in a portrait and a very wide window too.
+        h.GoTo("AmbulanceBay");
+        foreach ((int width, int height) in new[] { (720, 1280), (3600, 720) })
+        {
+            Screen.SetSize(width, height);
+            world.Step(2);
+            Vector2 at = OnScreen(arrow, $"{width}x{height}");
+            Assert.InRange(at.X, 0f, width * 0.25f);
+        }
         Assert.Empty(world.log.errors);
+    }
+
+    private static Vector2 OnScreen(GameObject arrow, string where)
+    {
+        Assert.True(Kidloom.Engine.Tools.ScreenPoints.TryGetScreenPoint(arrow, out Vector2 at), "the arrow has a place in " + where);
+        Assert.True(at.X > 0f && at.X < Screen.width && at.Y > 0f && at.Y < Screen.height, $"the arrow at {at} is inside the {Screen.width}x{Screen.height} window in {where}");
+        return at;
     }
 }

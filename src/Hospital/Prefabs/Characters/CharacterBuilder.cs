@@ -94,8 +94,10 @@ public static class CharacterBuilder
         c.faceReceiver = Receiver(root, ChildNames.FaceReceiver, CharacterBodyPart.Face, Vector3.Zero, f.faceCentre, new Vector3(r * 1.5f, r * 1.1f, r * 0.8f));
         Vector3 hand = StandingHand(age, f);
         float size = MathF.Max(0.3f, hand.Y * 0.7f);
-        c.leftArmReceiver = Receiver(root, ChildNames.LeftArmReceiver, CharacterBodyPart.LeftArm, hand, Vector3.Zero, new Vector3(size));
-        c.rightArmReceiver = Receiver(root, ChildNames.RightArmReceiver, CharacterBodyPart.RightArm, new Vector3(-hand.X, hand.Y, hand.Z), Vector3.Zero, new Vector3(size));
+        // The hand's box sits on its node, so it follows the hand when a posture moves the node.
+        var right = new Vector3(-hand.X, hand.Y, hand.Z);
+        c.leftArmReceiver = Receiver(root, ChildNames.LeftArmReceiver, CharacterBodyPart.LeftArm, hand, hand, new Vector3(size));
+        c.rightArmReceiver = Receiver(root, ChildNames.RightArmReceiver, CharacterBodyPart.RightArm, right, right, new Vector3(size));
     }
 
     /// <summary>A receiver node at <paramref name="node"/> whose trigger box sits at root-space <paramref name="centre"/>.</summary>

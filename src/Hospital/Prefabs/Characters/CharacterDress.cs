@@ -22,6 +22,8 @@ public static class CharacterDress
 
         CharacterOutfit outfit = root.AddComponent<CharacterOutfit>();
         outfit.torsoGroup = character.containerBody?.Find(ChildNames.Torso);
+        // Garments are cut for people: a pet has nowhere to put a sleeve.
+        outfit.isAllowedToChangeOutfit = d.species is not (CharacterSpecies.Cat or CharacterSpecies.Dog or CharacterSpecies.Pig);
 
         CharacterDisease disease = root.AddComponent<CharacterDisease>();
         if (character.containerHead is { } head)

@@ -12,7 +12,11 @@ namespace Kidloom.Hospital.Prefabs.Characters;
 public static class HospitalCast
 {
     /// <summary>One character; a positive <paramref name="yaw"/> (degrees) turns it towards the room's left.</summary>
-    public sealed record Member(string room, string name, CharacterDescription look, float x, float z, float yaw = 0f);
+    public sealed record Member(string room, string name, CharacterDescription look, float x, float z, float yaw = 0f)
+    {
+        /// <summary>Starts the game sick: a germ hides inside it until it is cured.</summary>
+        public bool sick { get; init; }
+    }
 
     private static CharacterDescription Person(A age, G gender, int tone, int haircut, int hair, int eyes, Color shirt, Color briefs, int beard = 0) =>
         new(age, gender) { skinTone = tone, haircut = haircut, hairColor = hair, eyeColor = eyes, shirt = shirt, briefs = briefs, beard = beard };
@@ -30,7 +34,7 @@ public static class HospitalCast
         new("Restaurant", "Cook", Person(A.Adult, G.Male, 2, 1, 0, 0, Palette.White, Palette.Hex(0x3D4B7A)), 1.2f, -2.2f),
 
         new("DoctorsOffice", "Doctor", Person(A.Adult, G.Female, 2, 2, 0, 0, Palette.White, Palette.Sky), -1.6f, -2.0f, -10f),
-        new("DoctorsOffice", "Patient", Person(A.Teen, G.Male, 0, 0, 2, 1, Palette.Lilac, Palette.Hex(0x4D6FB8)), 0.6f, -2.6f, 8f),
+        new("DoctorsOffice", "Patient", Person(A.Teen, G.Male, 0, 0, 2, 1, Palette.Lilac, Palette.Hex(0x4D6FB8)), 0.6f, -2.6f, 8f) { sick = true },
 
         new("VetClinic", "Ginger", Pet(S.Cat, 0, 2), -3.7f, -2.2f, -25f),
         new("VetClinic", "Misty", Pet(S.Cat, 1, 1), -2.5f, -2.8f, -15f),
@@ -42,10 +46,10 @@ public static class HospitalCast
         new("Maternity", "Mother", Person(A.Adult, G.Female, 0, 3, 1, 1, Palette.Blush, Palette.Hex(0xE07FA8)) with { expecting = true }, -1.4f, -2.2f, -8f),
         new("Maternity", "Baby", Person(A.Baby, G.Male, 0, 1, 2, 1, Palette.Sunny, Palette.Sunny), 0.4f, -2.7f),
 
-        new("PatientRooms", "Grandpa", Person(A.Adult, G.Male, 0, 1, 4, 3, Palette.Peach, Palette.Hex(0x6B6F8A), beard: 2), -1.8f, -2.2f, -10f),
+        new("PatientRooms", "Grandpa", Person(A.Adult, G.Male, 0, 1, 4, 3, Palette.Peach, Palette.Hex(0x6B6F8A), beard: 2), -1.8f, -2.2f, -10f) { sick = true },
         new("PatientRooms", "Teen", Person(A.Teen, G.Female, 2, 2, 0, 0, Palette.Mint, Palette.Lilac), 0.4f, -2.5f, 8f),
 
-        new("PlayRoom", "Boy", Person(A.Kid, G.Male, 2, 0, 0, 0, Palette.Sky, Palette.Coral), -1.0f, -2.6f, -10f),
+        new("PlayRoom", "Boy", Person(A.Kid, G.Male, 2, 0, 0, 0, Palette.Sky, Palette.Coral), -1.0f, -2.6f, -10f) { sick = true },
         new("PlayRoom", "Girl", Person(A.Kid, G.Female, 0, 3, 2, 1, Palette.Lilac, Palette.Mint), 0.6f, -2.8f, 10f),
 
         // Someone to groom among the brushes and shavers.
@@ -71,6 +75,13 @@ public static class HospitalCast
             Vector3 at = room.transform.position + new Vector3(m.x, 0.05f, m.z);
             CharacterProperty c = CharacterBuilder.Build(m.name, room.transform, at, m.look, m.yaw);
             c.characterLocation = room;
+            if (m.sick)
+            {
+                // Made where it will travel, inside the character, so the hospital is the same whether
+                // its rooms start at once or one by one behind the title.
+                CharacterDisease disease = c.GetComponent<CharacterDisease>()!;
+                disease.virusOnStart = Medical.Germ.Make(m.name + "Germ", c.transform, at, disease.characterDiseasesContainer);
+            }
             placed.Add(c);
         }
         return placed;

@@ -147,8 +147,16 @@ public static class HumanoidLook
         for (int cut = 0; cut < Haircuts; cut++)
         {
             int haircut = cut;
-            Transform group = CharacterFigure.Variants("Haircut" + cut, hair, Vector3.Zero, CharacterColors.Hair.Length, d.hairColor,
-                (i, node) => Sculpt.Part("Color" + i, node, $"hair {haircut} {r:0.###} {i}", () => Haircut(haircut, r, CharacterColors.Hair[i])));
+            // A woman's hair shows a little below a hat that hides the rest; a man's swaps for the crop.
+            bool male = d.gender == CharacterGender.Male;
+            Transform group = CharacterFigure.Variants("Haircut" + cut, hair, Vector3.Zero, CharacterColors.Hair.Length, d.hairColor, (i, node) =>
+            {
+                GameObject colour = Parts.Group("Color" + i, node, Vector3.Zero);
+                Sculpt.Part(CharacterAppearance.HideWithHat, colour.transform, $"hair {haircut} {r:0.###} {i}", () => Haircut(haircut, r, CharacterColors.Hair[i]));
+                if (!male && HatHair(haircut, r, CharacterColors.Hair[i]) is not null)
+                    Sculpt.Part(CharacterAppearance.VisibleWithHat, colour.transform, $"hat hair {haircut} {r:0.###} {i}", () => HatHair(haircut, r, CharacterColors.Hair[i])!).SetActive(false);
+                return colour;
+            });
             group.gameObject.SetActive(cut == d.haircut);
         }
 
@@ -191,6 +199,16 @@ public static class HumanoidLook
         }
         return s;
     }
+
+    /// <summary>What of a long haircut peeks out below a hat: the bob's ends, the bunches; short cuts hide whole.</summary>
+    private static Sculpt? HatHair(int cut, float r, Color hair) => cut switch
+    {
+        2 => new Sculpt().Ball(new Vector3(0f, -r * 0.3f, r * 0.32f), new Vector3(r * 2.3f, r * 1.2f, r * 1.75f), hair),
+        3 => new Sculpt()
+            .Ball(new Vector3(r * 1.08f, -r * 0.05f, r * 0.25f), new Vector3(r * 0.62f), hair)
+            .Ball(new Vector3(-r * 1.08f, -r * 0.05f, r * 0.25f), new Vector3(r * 0.62f), hair),
+        _ => null,
+    };
 
     /// <summary>A round full beard with a moustache, or a moustache alone.</summary>
     private static Sculpt Beard(int kind, float r, Color hair)
