@@ -49,8 +49,8 @@ public class CareScriptTests
             "dispose Hospital/Restaurant/Interactables/Cup Hospital/Restaurant/Bin/Receiver ",
             "pool return Hospital/Restaurant/CupStack/Pool Hospital/Restaurant/CupStack/Pool/Cup",
             "pool take Hospital/Restaurant/CupStack/Pool Hospital/Restaurant/Interactables/Cup",
-            "character Hospital/DoctorsOffice/Patient disease true",
-            "character Hospital/DoctorsOffice/Patient disease false",
+            "character Hospital/DoctorsOffice/Doctor disease true",
+            "character Hospital/DoctorsOffice/Doctor disease false",
             "character Hospital/Bathroom/Uncle appearance haircut",
             "character Hospital/Bathroom/Uncle appearance beard",
         ];
