@@ -134,6 +134,9 @@ public sealed class Interactable : MonoBehaviour, IPointerClickHandler, IBeginDr
     protected override void Start()
     {
         _touchReactions = TouchDispatch.Collect(this);
+        // Again now the object is complete: a builder adds capabilities after the Interactable woke.
+        wearable = GetComponent<WearableProperty>();
+        characterInteractions = GetComponents<CharacterInteraction>();
         GameManager? manager = GameManager.instance;
         if (manager is not null) manager.gameStateChanged += OnGameStateChanged;
     }

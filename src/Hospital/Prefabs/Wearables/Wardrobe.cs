@@ -52,11 +52,15 @@ public static class Wardrobe
         Accessories.FaceMask("FaceMask", Loose(room), At(room, 2.0f, 0f, -1.7f));
     }
 
+    /// <summary>The doctor's things, and a changing rail for patients who like to dress up.</summary>
     private static void DoctorsOffice(LocationNavigationController room)
     {
-        Accessories.HeadMirror("HeadMirror", Loose(room), At(room, 2.2f, 0f, -1.8f));
-        Accessories.Glasses("Glasses", Loose(room), At(room, 2.8f, 0f, -1.9f), Palette.Coral);
-        Accessories.Torch("Torch", Loose(room), At(room, 3.3f, 0f, -1.7f));
+        Rack(room, 3.2f, -0.4f, 1.7f, Palette.Sky, Garments.TShirt, Garments.Dress);
+        Accessories.Beanie("Beanie", Loose(room), At(room, 1.9f, 0f, -1.3f), Palette.Hex(0x4DB6FF));
+        Accessories.HeadMirror("HeadMirror", Loose(room), At(room, 2.6f, 0f, -1.9f));
+        Accessories.Glasses("Glasses", Loose(room), At(room, 3.2f, 0f, -2.0f), Palette.Coral);
+        Accessories.Teddy("Teddy", Loose(room), At(room, 3.8f, 0f, -1.7f), Palette.Hex(0xC98B5B));
+        Accessories.Torch("Torch", Loose(room), At(room, 4.4f, 0f, -1.8f));
     }
 
     private static void Maternity(LocationNavigationController room)
@@ -68,7 +72,7 @@ public static class Wardrobe
     private static void Shops(LocationNavigationController room)
     {
         Accessories.SunHat("SunHat", Loose(room), At(room, -3.2f, 0f, -1.6f));
-        Accessories.Beanie("Beanie", Loose(room), At(room, -2.4f, 0f, -1.8f), Palette.Hex(0xFF6F61));
+        Accessories.Beanie("WoollyHat", Loose(room), At(room, -2.4f, 0f, -1.8f), Palette.Hex(0xFF6F61));
         Accessories.Glasses("Sunglasses", Loose(room), At(room, -1.8f, 0f, -1.9f), Palette.Ink);
         Accessories.ChefHat("ChefHat", Loose(room), At(room, -1.2f, 0f, -1.6f));
         Accessories.PartyHat("PartyHat", Loose(room), At(room, -0.6f, 0f, -1.8f));
