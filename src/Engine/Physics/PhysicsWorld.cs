@@ -86,7 +86,7 @@ internal static partial class PhysicsWorld
     internal static void AddBody(Rigidbody rb)
     {
         if (rb.worldIndex >= 0) return;
-        JRigidBody jb = s_world.CreateRigidBody();
+        JRigidBody jb = TakeParkedBody(rb) ?? s_world.CreateRigidBody();
         Transform t = rb.transform;
         jb.Position = t.position;
         jb.Orientation = t.rotation;
@@ -105,22 +105,28 @@ internal static partial class PhysicsWorld
     {
         if (rb.worldIndex < 0) return;
         ContactTracker.structureChanged = true;
+        JRigidBody? jb = rb.jitter;
+        if (jb is not null) WakeTouching(jb);
         for (int i = 0; i < rb.colliders.Count; i++)
         {
             Collider c = rb.colliders[i];
-            // The body's shapes are cleared with it below; a body switched on again (its room shown) takes them back.
-            if (c.shape is not null && !c.ownsStaticBody) KeepSpare(c, rb);
+            // A body switched on again (its room shown) takes its colliders' shapes back.
+            if (c.shape is not null && !c.ownsStaticBody)
+            {
+                KeepSpare(c, rb);
+                // One by one: clearing them all at once makes garbage inside the solver.
+                if (jb is not null && ReferenceEquals(c.jitterBody, jb)) jb.RemoveShape(c.shape, MassInertiaUpdateMode.Preserve);
+            }
             ForgetShape(c);
             c.body = null;
             MarkDirty(c);
         }
         rb.colliders.Clear();
-        JRigidBody? jb = rb.jitter;
         rb.Forget();
         if (jb is not null)
         {
-            jb.ClearShapes(MassInertiaUpdateMode.Preserve);
-            s_world.Remove(jb);
+            if (jb.Shapes.Count > 0) jb.ClearShapes(MassInertiaUpdateMode.Preserve);
+            Park(rb, jb);
         }
         int last = s_bodies.Count - 1;
         Rigidbody moved = s_bodies[last];
@@ -128,6 +134,31 @@ internal static partial class PhysicsWorld
         moved.worldIndex = rb.worldIndex;
         s_bodies.RemoveAt(last);
         rb.worldIndex = -1;
+    }
+
+    /// <summary>
+    /// Keeps a switched-off body's solver body in the world, shapeless and static, so it touches
+    /// nothing and costs no step, and switching it on again (its room shown) makes nothing new.
+    /// </summary>
+    private static void Park(Rigidbody rb, JRigidBody jb)
+    {
+        jb.Velocity = JVector.Zero;
+        jb.AngularVelocity = JVector.Zero;
+        jb.MotionType = MotionType.Static;
+        rb.parked = jb;
+    }
+
+    private static JRigidBody? TakeParkedBody(Rigidbody rb)
+    {
+        JRigidBody? jb = rb.parked;
+        rb.parked = null;
+        return jb is not null && ReferenceEquals(jb.World, s_world) && jb.IsValid ? jb : null;
+    }
+
+    /// <summary>A destroyed body's parked solver body leaves the world.</summary>
+    internal static void ReleaseParked(Rigidbody rb)
+    {
+        if (TakeParkedBody(rb) is { } jb) s_world.Remove(jb);
     }
 
     internal static void AddCollider(Collider c)

@@ -24,6 +24,8 @@ public sealed class Rigidbody : Component
     private Vector3 _angularVelocity;
 
     internal JRigidBody? jitter;
+    /// <summary>The solver body kept (shapeless, static) while this body is switched off.</summary>
+    internal JRigidBody? parked;
     internal readonly List<Collider> colliders = new(2);
     internal int worldIndex = -1;
     internal int seenChangeCount = int.MinValue;
@@ -338,4 +340,5 @@ public sealed class Rigidbody : Component
 
     internal override void HandleEnable() => PhysicsWorld.AddBody(this);
     internal override void HandleDisable() => PhysicsWorld.RemoveBody(this);
+    internal override void HandleDestroy() => PhysicsWorld.ReleaseParked(this);
 }
