@@ -29,6 +29,7 @@ public abstract class Collider : Component
     internal Rigidbody? spareBody;
     /// <summary>A static collider's own solver body, kept in the world without its shape while the collider is off (its room hidden), so showing it again makes nothing new.</summary>
     internal JRigidBody? spareStaticBody;
+    internal int spareStaticWorld;
     internal Vector3 spareLocalPosition, spareDimensions;
     internal Quaternion spareLocalRotation;
     /// <summary>The body this collider's shape sits on: its own static body, or its rigidbody's.</summary>

@@ -126,7 +126,8 @@ internal static partial class PhysicsWorld
     {
         JRigidBody? spare = c.spareStaticBody;
         c.spareStaticBody = null;
-        if (spare is not null && ReferenceEquals(spare.World, s_world) && spare.IsValid) return spare;
+        // A body kept in a world since reset is gone with that world.
+        if (spare is not null && c.spareStaticWorld == s_worldVersion) return spare;
         JRigidBody jb = s_world.CreateRigidBody();
         jb.MotionType = MotionType.Static;
         jb.Tag = c;
@@ -158,7 +159,7 @@ internal static partial class PhysicsWorld
         if (jb is null) return;
         c.spareStaticBody = null;
         if (c.spareBody is null) c.spareShape = null;
-        if (ReferenceEquals(jb.World, s_world) && jb.IsValid) s_world.Remove(jb);
+        if (c.spareStaticWorld == s_worldVersion) s_world.Remove(jb);
     }
 
     /// <summary>A destroyed collider gives up what it kept for coming back.</summary>
@@ -196,7 +197,9 @@ internal static partial class PhysicsWorld
                 WakeTouching(jb);
                 // The body stays in the world without its shape, so it touches and is hit by nothing until the collider comes back.
                 jb.RemoveShape(c.shape, MassInertiaUpdateMode.Preserve);
+                DropContacts(jb);
                 c.spareStaticBody = jb;
+                c.spareStaticWorld = s_worldVersion;
                 c.spareShape = c.shape;
                 c.spareBody = null;
                 c.spareDimensions = c.builtDimensions;
