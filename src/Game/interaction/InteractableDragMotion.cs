@@ -67,7 +67,7 @@ internal sealed class InteractableDragMotion(Interactable owner)
             owner.RaiseAtEdge(0f);
         }
         float y = Mathf.Clamp(screen.Y, 0f, Screen.height * 0.9f);
-        float depth = Mathf.Clamp(screen.Z, 8f, 11.5f);
+        float depth = Mathf.Clamp(screen.Z, owner.minDragDepth, MathF.Max(owner.minDragDepth, owner.maxDragDepth));
         Vector3 destination = cam.ScreenToWorldPoint(new Vector3(x, y, depth)) + owner.deltaOnDrag;
         LocationNavigationController? location = SceneNavigationController.exists ? SceneNavigationController.instance!.actualLocation : null;
         return location is null ? destination : KeepInside(location.heldObjectBounds, destination);
