@@ -1,3 +1,4 @@
+using Kidloom.Engine.Platform;
 using Kidloom.Tests;
 
 namespace Kidloom.Game.Tests.characters;
@@ -109,5 +110,25 @@ public class CharacterDockPointerTests
         Assert.DoesNotContain(here, s.scene.room.locationCharacters);
         Assert.Null(here.characterLocation);
         Assert.Contains(trace.lines, l => l.StartsWith("dock store ") && l.Contains("/Here"));
+    }
+
+    [Fact]
+    public void In_a_portrait_window_the_shown_buttons_and_the_arrows_stay_on_screen_and_the_row_scrolls_past_what_fits()
+    {
+        using var world = new TestWorld();
+        Screen.SetSize(720, 1280);
+        DockScene s = DockScene.Load(world, awayCount: 4);
+        s.TapHandle(world);
+
+        Assert.True(s.dock.visiblePlaces < 5, "five places are wider than a portrait screen");
+        Assert.True(s.dock.maxScrollDist > 0f, "four buttons already scroll");
+        foreach (CharacterSelectionButton b in s.dock.activeButtons.Where(b => b.isVisibleOnScreen))
+        {
+            float x = s.On(b).X;
+            Assert.InRange(x, 0f, Screen.width);
+        }
+        GameObject arrow = s.dock.leftCharacterArrow!.activeSelf ? s.dock.leftCharacterArrow : s.dock.rightCharacterArrow!;
+        Assert.True(arrow.activeSelf, "some button lies off a side");
+        Assert.InRange(s.scene.ScreenOf(arrow.transform.position).X, 0f, Screen.width);
     }
 }
