@@ -52,7 +52,7 @@ public static class NurseryThings
             .Cylinder(new Vector3(0f, 0.015f, 0f), 0.05f, 0.03f, head)
             .Ball(new Vector3(0f, 0.3f, 0f), 0.1f, head)
             .Torus(new Vector3(0f, 0.3f, 0f), 0.1f, 0.02f, Palette.Sunny, new Vector3(90f, 0f, 0f))
-            .Place("Rattle", p, Vector3.Zero, 0f).Scaled(1.3f), StorableSize.Small, mass: 0.1f);
+            .Place("Rattle", p, Vector3.Zero, 0f).Scaled(1.6f), StorableSize.Small, mass: 0.1f);
         PlaySoundOnTouchEvent sound = it.gameObject.AddComponent<PlaySoundOnTouchEvent>();
         sound.clip = SoundLibrary.Get(SoundLibrary.Rattle);
         sound.playInLoop = true;

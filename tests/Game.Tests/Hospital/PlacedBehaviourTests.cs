@@ -1,7 +1,10 @@
 using Kidloom.Engine.Audio;
+using Kidloom.Engine.Diagnostics;
 using Kidloom.Engine.Physics;
 using Kidloom.Engine.Platform;
 using Kidloom.Engine.Scenes;
+using Kidloom.Engine.Tools;
+using Kidloom.Hospital.Sounds;
 using Kidloom.Tests;
 
 namespace Kidloom.Game.Tests.Hospital;
@@ -188,5 +191,59 @@ public class PlacedBehaviourTests
         h.finger.Tap(Remote);
         Assert.True(tv.isPlayingFeedback, "a tap on the remote is a tap on the television");
         Assert.True(sfx.Where(s => s!.clip == screenOn).Sum(s => s!.playCount) > before, "the screen's sound played");
+    }
+
+    /// <summary>Keeps the trace's tap, lock and sound lines in order, as "kind what".</summary>
+    private sealed class NurseryRecorder : ITraceSink
+    {
+        public readonly List<string> lines = new();
+
+        public void Write(string kind, string? key1, string? value1, string? key2, string? value2, string? key3, string? value3)
+        {
+            if (kind == "sound") lines.Add("sound " + value1);
+        }
+
+        public void WriteRaw(string kind, string key1, string value1, string key2, string json2)
+        {
+            if (kind == "tap") lines.Add("tap " + value1);
+            else if (kind == "lock" && value1.StartsWith(Cradle)) lines.Add($"lock {json2}");
+        }
+    }
+
+    [Fact]
+    public void The_nursery_script_plays_the_remote_the_cradle_the_doll_the_rattle_and_the_balloon()
+    {
+        using var world = new TestWorld();
+        var trace = new NurseryRecorder();
+        Trace.sink = trace;
+        Interactable balloon;
+        try
+        {
+            HospitalRooms.Boot(world);
+            ScriptRunner runner = ScriptRunner.FromFile(HospitalRooms.ScriptPath("nursery.txt"), quitWhenDone: false);
+            runner.Attach(world.host.session);
+            Assert.True(world.host.StepUntil(() => runner.finished, 60 * 40), "the script ends");
+            Assert.Equal(0, world.host.session.End());
+            balloon = Find<Interactable>(Balloon);
+        }
+        finally
+        {
+            Trace.sink = null;
+        }
+        string all = string.Join(", ", trace.lines);
+        // The cradle locks as its room wakes (beside the hotel room, it may wake before the remote is
+        // tapped); then in order: the remote's tap on the television, the doll put to bed (unlocking
+        // the cradle, which the earlier tap on it could not rock), the cradle rocked, the rattle shaken.
+        Assert.True(trace.lines.FirstOrDefault(l => l.StartsWith("lock ")) == "lock 1", all);
+        string[] expected = ["tap Hospital/HotelRoom/Television", "sound screenOn", "sound " + SoundLibrary.ToyStored, "lock 0",
+            "tap " + Cradle, "sound " + SoundLibrary.Lullaby, "sound " + SoundLibrary.Rattle];
+        int at = -1;
+        foreach (string line in expected)
+        {
+            at = trace.lines.IndexOf(line, at + 1);
+            Assert.True(at >= 0, $"no \"{line}\" in order in: {all}");
+        }
+        Assert.Equal(1, trace.lines.Count(l => l == "tap " + Cradle));
+        Assert.True(balloon.GetComponent<Rigidbody>()!.isKinematic && SceneManager.FindByPath("Hospital/PlayRoom", includeInactive: false)!.transform.InverseTransformPoint(balloon.transform.position).Y > 1f, "the balloon floats where the script let it go");
     }
 }
