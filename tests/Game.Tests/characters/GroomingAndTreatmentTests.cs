@@ -78,7 +78,7 @@ public class GroomingAndTreatmentTests
         using var world = new TestWorld();
         var f = DressingFixture.Load(world, ("Patient", CharacterAge.Teen, CharacterGender.Male));
         CharacterProperty patient = f["Patient"];
-        Interactable germ = Medicine.Germ("Germ", f.scene.interactables, new Vector3(4f, 0f, 0f));
+        Interactable germ = Kidloom.Hospital.Prefabs.Medical.Germ.Make("Germ", f.scene.interactables, new Vector3(4f, 0f, 0f)).interactable!;
         Respawner used = new GameObject("Used").AddComponent<Respawner>();
         Interactable bottle = Medicine.Bottle("Medicine", f.scene.interactables, new Vector3(5f, 0f, 0f), Palette.Coral, used);
         world.Step();
@@ -136,7 +136,7 @@ public class GroomingAndTreatmentTests
         var f = DressingFixture.Load(world, ("Mum", CharacterAge.Adult, CharacterGender.Female), ("Dad", CharacterAge.Adult, CharacterGender.Male));
         CharacterProperty mum = f["Mum"], dad = f["Dad"];
         CharacterInteraction tool = kind == "germ"
-            ? Medicine.Germ("Germ", f.scene.interactables, new Vector3(4f, 0f, 0f)).GetComponent<Virus>()!
+            ? Kidloom.Hospital.Prefabs.Medical.Germ.Make("Germ", f.scene.interactables, new Vector3(4f, 0f, 0f))
             : Medicine.Bottle("Medicine", f.scene.interactables, new Vector3(5f, 0f, 0f), Palette.Coral, new GameObject("Used").AddComponent<Respawner>()).GetComponent<CureWhenEaten>()!;
         world.Step();
         mum.stateController!.ShowEyesSmile();

@@ -134,8 +134,9 @@ public static class Foods
         }
         it.gameObject.AddComponent<PlayClipOnDrinkDepleted>().drinkDepletedClip = Sounds.SoundLibrary.Get(Sounds.SoundLibrary.Squeak);
         // A jug is poured in at the rim.
-        var receiver = InteractableBuilder.AddBox(it.transform, "DrinkReceiver", InteractionLayers.Receivers, new Vector3(size.X * 2f, 0.4f, size.Z * 2f), trigger: true,
-            center: new Vector3(0f, size.Y + 0.15f, 0f));
+        Vector3 outer = size * ToyScale;
+        var receiver = InteractableBuilder.AddBox(it.transform, "DrinkReceiver", InteractionLayers.Receivers, new Vector3(outer.X * 2f, 0.4f, outer.Z * 2f), trigger: true,
+            center: new Vector3(0f, outer.Y + 0.15f, 0f));
         receiver.gameObject.AddComponent<DrinkablePropertyReceiver>();
         return it;
     }
@@ -158,11 +159,17 @@ public static class Foods
         return it;
     }
 
+    /// <summary>Toy food reads at a glance beside a character's head only a little larger than life.</summary>
+    public const float ToyScale = 1.35f;
+
     /// <summary>An object with the shared layout, a disposable side of <paramref name="type"/> and its meshes.</summary>
-    public static Interactable Make(string name, Transform parent, Vector3 position, Vector3 size, DisposableType? type, Action<Transform> meshes)
+    public static Interactable Make(string name, Transform parent, Vector3 position, Vector3 size, DisposableType? type, Action<Transform> meshes, float scale = ToyScale)
     {
+        size *= scale;
         Interactable it = InteractableBuilder.Make(name, parent, position + new Vector3(0f, size.Y * 0.5f, 0f), size, mass: 0.15f);
-        meshes(InteractableBuilder.View(it));
+        Transform centre = InteractableBuilder.View(it);
+        centre.localScale = new Vector3(scale);
+        meshes(centre);
         it.rotationOnDrag = new Vector3(-8f, 0f, 6f);
         it.scaleOnDrag = new Vector3(1.15f);
         // A jug is kept, not thrown away.

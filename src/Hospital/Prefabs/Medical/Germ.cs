@@ -22,13 +22,19 @@ public static class Germ
         const float size = 0.26f;
         Interactable it = InteractableBuilder.Make(name, parent, position + new Vector3(0f, size * 0.5f, 0f), new Vector3(size), mass: 0.1f);
         Transform view = InteractableBuilder.View(it);
-        Sculpt.Part("Body", view, "germ", Body);
+        GameObject body = Sculpt.Part("Body", view, "germ", Body);
         it.rotationOnDrag = new Vector3(0f, 0f, 12f);
         it.scaleOnDrag = new Vector3(1.2f);
         Virus v = it.gameObject.AddComponent<Virus>();
         GameObject spots = Sculpt.Part("Spots", spotsParent ?? view, "germ spots", Spots);
         v.infectionParticles = spots;
         spots.SetActive(false);
+        v.sickParticles = Effects.EffectPrefabs.Bubbles(it.transform, Vector3.Zero, s_green);
+        // A germ that trembles by a twentieth of a degree looks dead; this one rocks on its feelers.
+        Virus_Anim wobble = it.gameObject.AddComponent<Virus_Anim>();
+        wobble.virusTransform = body.transform;
+        wobble.amplitude = 12f;
+        wobble.speed = 5f;
         return v;
     }
 

@@ -9,6 +9,9 @@ namespace Kidloom.Hospital.Prefabs;
 /// </summary>
 public static class GroomingTools
 {
+    /// <summary>Held against a head, a tool must be seen at once: they are made big, as toy tools are.</summary>
+    public const float ToolScale = 1.7f;
+
     public static Interactable HairBrush(string name, Transform parent, Vector3 position) =>
         Tool<HairBrushCharacterInteraction>(name, parent, position, new Vector3(0.46f, 0.12f, 0.16f), v =>
         {
@@ -67,7 +70,7 @@ public static class GroomingTools
 
     private static Interactable Tool<T>(string name, Transform parent, Vector3 position, Vector3 size, Action<Transform> meshes) where T : CharacterInteraction, new()
     {
-        Interactable it = Foods.Make(name, parent, position, size, null, meshes);
+        Interactable it = Foods.Make(name, parent, position, size, null, meshes, ToolScale);
         it.rotationOnDrag = new Vector3(0f, 0f, 20f);
         it.gameObject.AddComponent<T>();
         return it;

@@ -1,4 +1,3 @@
-using Kidloom.Engine.Particles;
 using Kidloom.Engine.Rendering;
 using Kidloom.Hospital.Building;
 using Kidloom.Hospital.Interaction;
@@ -6,44 +5,11 @@ using Kidloom.Hospital.Interaction;
 namespace Kidloom.Hospital.Prefabs;
 
 /// <summary>
-/// The two sides of sickness: a wobbly green germ that makes whoever it is dropped on sick, and
-/// medicine bottles that cure them and go back to the medicine cabinet, one a visit.
+/// Medicine bottles that cure whoever has caught a germ, and the cupboard they go back to, one a
+/// visit.
 /// </summary>
 public static class Medicine
 {
-    public static Interactable Germ(string name, Transform parent, Vector3 position)
-    {
-        Color green = Palette.Hex(0x8BD448);
-        Transform? body = null;
-        Interactable it = Foods.Make(name, parent, position, new Vector3(0.3f, 0.3f, 0.3f), null, v =>
-        {
-            var p = new Prop().Ball(Vector3.Zero, 0.13f, green);
-            for (int i = 0; i < 8; i++)
-            {
-                float a = i * MathF.PI / 4f;
-                p.Ball(new Vector3(MathF.Cos(a) * 0.14f, MathF.Sin(a) * 0.14f, 0f), 0.035f, Palette.Hex(0x6BB832));
-            }
-            p.Ball(new Vector3(0f, 0f, -0.14f), 0.035f, Palette.Hex(0x6BB832)).Ball(new Vector3(0f, 0f, 0.14f), 0.035f, Palette.Hex(0x6BB832))
-                .Ball(new Vector3(-0.045f, 0.03f, -0.115f), 0.026f, Palette.White).Ball(new Vector3(0.045f, 0.03f, -0.115f), 0.026f, Palette.White)
-                .Ball(new Vector3(-0.045f, 0.03f, -0.135f), 0.012f, Palette.Ink).Ball(new Vector3(0.045f, 0.03f, -0.135f), 0.012f, Palette.Ink)
-                .Box(new Vector3(0f, -0.035f, -0.125f), new Vector3(0.06f, 0.012f, 0.01f), Palette.Ink, 0.005f);
-            body = p.Place("Germ", v, Vector3.Zero).transform;
-        });
-        Virus virus = it.gameObject.AddComponent<Virus>();
-        Transform view = InteractableBuilder.View(it);
-        GameObject signs = SickBubbles(view, green).gameObject;
-        // Hidden until it is inside someone.
-        signs.SetActive(false);
-        virus.infectionParticles = signs;
-        virus.sickParticles = Effects.EffectPrefabs.Bubbles(it.transform, Vector3.Zero, green);
-        // A germ that only trembles by a twentieth of a degree looks dead; this one rocks.
-        Virus_Anim wobble = it.gameObject.AddComponent<Virus_Anim>();
-        wobble.virusTransform = body;
-        wobble.amplitude = 12f;
-        wobble.speed = 5f;
-        return it;
-    }
-
     /// <summary>A medicine bottle with a big cross; used, it waits under <paramref name="used"/> until the cabinet takes it back.</summary>
     public static Interactable Bottle(string name, Transform parent, Vector3 position, Color liquid, Respawner used)
     {
@@ -90,25 +56,5 @@ public static class Medicine
         }
         storage.gameObject.AddComponent<RespawnMedicineOnStorage>().respawner = used;
         return storage;
-    }
-
-    /// <summary>Green bubbles rising from a sick character's face, for as long as the germ is inside.</summary>
-    private static ParticleSystem SickBubbles(Transform parent, Color green)
-    {
-        GameObject go = Parts.Group("InfectionBubbles", parent, Vector3.Zero);
-        go.transform.localRotation = Rotation.Euler(-90f, 0f, 0f);
-        ParticleSystem ps = go.AddComponent<ParticleSystem>();
-        ps.main.startLifetime = new ParticleRange(0.8f, 1.4f);
-        ps.main.startSpeed = new ParticleRange(0.2f, 0.45f);
-        ps.main.startSize = new ParticleRange(0.06f, 0.14f);
-        ps.main.startColor = new ParticleColorRange(green, Color.Lerp(green, Color.white, 0.4f));
-        ps.main.maxParticles = 40;
-        ps.emission.rateOverTime = 10f;
-        ps.shape.shapeType = ParticleShapeType.Circle;
-        ps.shape.radius = 0.2f;
-        ps.colorOverLifetime.enabled = true;
-        ps.colorOverLifetime.color = ParticleGradient.FadeInOut(0.2f, 0.5f);
-        ps.renderer.sprite = ParticleSprites.Get(ParticleSpriteShape.Bubble);
-        return ps;
     }
 }

@@ -37,7 +37,7 @@ public static class Wardrobe
     }
 
     private static void HotelRoom(LocationNavigationController room) =>
-        Rack(room, -2.6f, 1.4f, 2.6f, Palette.Hex(0xB68CFF), Garments.TShirt, Garments.StripyTop, Garments.CropTop, Garments.Jeans, Garments.Shorts, Garments.Skirt, Garments.Dress);
+        Rack(room, 2.0f, 1.8f, 2.2f, Palette.Hex(0xB68CFF), Garments.TShirt, Garments.StripyTop, Garments.CropTop, Garments.Jeans, Garments.Shorts, Garments.Skirt, Garments.Dress);
 
     private static void PatientRooms(LocationNavigationController room)
     {
