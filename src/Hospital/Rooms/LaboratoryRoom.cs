@@ -48,6 +48,6 @@ public static class LaboratoryRoom
         RoomAnswers.Spin(c, "LabStool", c.sounds.OnDrag);
         RoomAnswers.Squash(c, "BinForSamples", c.sounds.OnDrop);
         RoomAnswers.Clock(c, 2.6f, 4.0f, Palette.Mint);
-        Gadgets.SlidingCupboard("SlidingCupboard", c.room, new Vector3(-4.8f, 0f, 3.3f), new Vector3(1.6f, 1.8f, 0.6f), Palette.White, Palette.Mint, c.sounds);
+        Gadgets.SlidingCupboard("SlidingCupboard", c.room, new Vector3(-4.8f, 0f, 3.0f), new Vector3(1.6f, 1.8f, 0.6f), Palette.White, Palette.Mint, c.sounds);
     }
 }

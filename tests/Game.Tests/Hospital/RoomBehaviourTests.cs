@@ -71,7 +71,7 @@ public class RoomBehaviourTests
         return new()
         {
             { HospitalPlan.Lobby, "the front of the floor", new Vector3(1.0f, 0f, -3.2f), front },
-            { HospitalPlan.Lobby, "the bookshelf's top board", new Vector3(-0.6f, 1.75f, 2.9f), front },
+            { HospitalPlan.Lobby, "the bookshelf's top board", new Vector3(-0.6f, 1.75f, 2.7f), front },
             { "PlayRoom", "the shelf unit's middle board", new Vector3(-2.35f, 0.95f, 2.6f), aside },
             { "PlayRoom", "the shelf unit's top board", new Vector3(-2.4f, 1.75f, 2.6f), aside },
             { "Laboratory", "the near table", new Vector3(-3.4f, 0.96f, -0.7f), front },

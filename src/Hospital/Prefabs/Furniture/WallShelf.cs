@@ -5,7 +5,7 @@ namespace Kidloom.Hospital.Prefabs;
 public static partial class Furniture
 {
     /// <summary>How far a wall shelf's board reaches out from the wall: enough that a held toy brought up to it is over the board.</summary>
-    public const float WallShelfDepth = 0.8f;
+    public const float WallShelfDepth = 0.9f;
 
     /// <summary>
     /// A wall shelf with jars or boxes standing at its back, as seen from the front; its board is a
