@@ -143,13 +143,7 @@ internal static partial class PhysicsWorld
     /// </summary>
     private static void Park(Rigidbody rb, JRigidBody jb)
     {
-        // Contacts go with the shapes; any left would tie the parked body to the bodies it touched.
-        if (jb.Contacts.Count > 0)
-        {
-            foreach (Arbiter arbiter in jb.Contacts) s_arbiters.Add(arbiter);
-            for (int i = 0; i < s_arbiters.Count; i++) s_world.Remove(s_arbiters[i]);
-            s_arbiters.Clear();
-        }
+        DropContacts(jb);
         jb.Tag = null;
         jb.MotionType = MotionType.Static;
         rb.parkedJitter = jb;
@@ -162,6 +156,15 @@ internal static partial class PhysicsWorld
         rb.parkedJitter = null;
         // A body parked in a world since reset is gone with that world.
         return jb is not null && rb.parkedWorld == s_worldVersion ? jb : null;
+    }
+
+    /// <summary>Contacts go with the shapes; any left would tie a parked body to the bodies it touched.</summary>
+    private static void DropContacts(JRigidBody jb)
+    {
+        if (jb.Contacts.Count == 0) return;
+        foreach (Arbiter arbiter in jb.Contacts) s_arbiters.Add(arbiter);
+        for (int i = 0; i < s_arbiters.Count; i++) s_world.Remove(s_arbiters[i]);
+        s_arbiters.Clear();
     }
 
     /// <summary>A destroyed body's parked solver body leaves the world.</summary>

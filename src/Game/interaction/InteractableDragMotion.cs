@@ -68,7 +68,7 @@ internal sealed class InteractableDragMotion(Interactable owner)
             owner.RaiseAtEdge(0f);
         }
         float y = Mathf.Clamp(screen.Y, 0f, Screen.height * 0.9f);
-        float depth = Mathf.Clamp(screen.Z, 8f, 11.5f);
+        float depth = Mathf.Clamp(screen.Z, owner.minDragDepth, MathF.Max(owner.minDragDepth, owner.maxDragDepth));
         Vector3 half = owner.surfaceCollider is { } c ? c.bounds.extents : Vector3.Zero;
         Vector3 onSurface = SurfaceInSight.Onto(cam.transform.position, cam.ScreenToWorldPoint(new Vector3(x, y, depth)), 1 << Interactable.surfaceLayer, owner.transform, owner.transform.position, half);
         Vector3 destination = onSurface + owner.deltaOnDrag;
