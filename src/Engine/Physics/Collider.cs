@@ -27,6 +27,9 @@ public abstract class Collider : Component
     /// <summary>The shape last taken off its body, kept so switching the collider back on unchanged reuses it instead of making a new one.</summary>
     internal RigidBodyShape? spareShape;
     internal Rigidbody? spareBody;
+    /// <summary>A static collider's own solver body, kept in the world without its shape while the collider is off (its room hidden), so showing it again makes nothing new.</summary>
+    internal JRigidBody? spareStaticBody;
+    internal int spareStaticWorld;
     internal Vector3 spareLocalPosition, spareDimensions;
     internal Quaternion spareLocalRotation;
     /// <summary>The body this collider's shape sits on: its own static body, or its rigidbody's.</summary>
@@ -183,6 +186,7 @@ public abstract class Collider : Component
 
     internal override void HandleEnable() => PhysicsWorld.AddCollider(this);
     internal override void HandleDisable() => PhysicsWorld.RemoveCollider(this);
+    internal override void HandleDestroy() => PhysicsWorld.ReleaseSpares(this);
     internal override void HandleParentChanged() => MarkDirty();
 
     internal static JVector ToJ(Vector3 v) => new(v.X, v.Y, v.Z);

@@ -35,6 +35,8 @@ internal static partial class PhysicsWorld
         Vector3 dimensions = c.ScaledDimensions(t.lossyScale);
         WorldPose(c, out Vector3 worldPos, out Quaternion worldRot);
         if (rb is not null && TryReuseSpare(c, rb, dimensions, worldPos, worldRot)) return;
+        if (rb is null && TryReuseStaticSpare(c, dimensions, worldPos, worldRot)) return;
+        if (rb is not null) ReleaseStaticBody(c);
         RigidBodyShape core;
         try
         {
@@ -48,18 +50,10 @@ internal static partial class PhysicsWorld
 
         if (rb is null)
         {
-            JRigidBody jb = s_world.CreateRigidBody();
+            JRigidBody jb = TakeStaticBody(c);
             jb.Position = worldPos;
             jb.Orientation = worldRot;
-            jb.AddShape(core, MassInertiaUpdateMode.Preserve);
-            jb.MotionType = MotionType.Static;
-            jb.Tag = c;
-            c.jitterBody = jb;
-            c.ownsStaticBody = true;
-            c.onBodyObject = false;
-            c.shape = core;
-            c.builtLocalPosition = Vector3.Zero;
-            c.builtLocalRotation = Quaternion.Identity;
+            AttachStatic(c, jb, core);
         }
         else
         {
@@ -95,12 +89,85 @@ internal static partial class PhysicsWorld
         if (c.spareShape is not { } spare || !ReferenceEquals(c.spareBody, rb) || c.spareDimensions != dimensions) return false;
         LocalPose(rb, worldPos, worldRot, out Vector3 localPos, out Quaternion localRot);
         // The pose is worked out from the body's moving pose, so it drifts by rounding: near enough is the same.
-        if (Vector3.DistanceSquared(localPos, c.spareLocalPosition) > 1e-10f || MathF.Abs(Quaternion.Dot(localRot, c.spareLocalRotation)) < 1f - 1e-6f) return false;
-        localPos = c.spareLocalPosition;
-        localRot = c.spareLocalRotation;
+        if (Vector3.DistanceSquared(localPos, c.spareLocalPosition) <= 1e-10f && MathF.Abs(Quaternion.Dot(localRot, c.spareLocalRotation)) >= 1f - 1e-6f)
+        {
+            localPos = c.spareLocalPosition;
+            localRot = c.spareLocalRotation;
+        }
+        else if (spare is TransformedShape moved)
+        {
+            // An animated part (a character's hand) has moved on while it was off: its offset follows.
+            moved.Translation = localPos;
+            moved.Transformation = JMatrix.CreateFromQuaternion(localRot);
+        }
+        else
+        {
+            return false;
+        }
         AttachToBody(c, rb, spare, localPos, localRot);
         Registered(c, dimensions);
         return true;
+    }
+
+    private static void AttachStatic(Collider c, JRigidBody jb, RigidBodyShape core)
+    {
+        jb.AddShape(core, MassInertiaUpdateMode.Preserve);
+        c.jitterBody = jb;
+        c.ownsStaticBody = true;
+        c.onBodyObject = false;
+        c.shape = core;
+        c.builtLocalPosition = Vector3.Zero;
+        c.builtLocalRotation = Quaternion.Identity;
+        c.spareShape = null;
+    }
+
+    /// <summary>The collider's kept static body when it is still in this world, else a new one.</summary>
+    private static JRigidBody TakeStaticBody(Collider c)
+    {
+        JRigidBody? spare = c.spareStaticBody;
+        c.spareStaticBody = null;
+        // A body kept in a world since reset is gone with that world.
+        if (spare is not null && c.spareStaticWorld == s_worldVersion) return spare;
+        JRigidBody jb = s_world.CreateRigidBody();
+        jb.MotionType = MotionType.Static;
+        jb.Tag = c;
+        return jb;
+    }
+
+    /// <summary>
+    /// A static collider switched on again (its room shown) unchanged in size gets its old body and
+    /// shape back, moved to where it now stands: rooms are hidden and shown at every walk through a door.
+    /// </summary>
+    private static bool TryReuseStaticSpare(Collider c, Vector3 dimensions, Vector3 worldPos, Quaternion worldRot)
+    {
+        if (c.spareShape is not { } spare || c.spareBody is not null || c.spareStaticBody is null || c.spareDimensions != dimensions) return false;
+        JRigidBody jb = TakeStaticBody(c);
+        if (!SamePose(jb.Position, jb.Orientation, worldPos, worldRot))
+        {
+            jb.Position = worldPos;
+            jb.Orientation = worldRot;
+        }
+        AttachStatic(c, jb, spare);
+        Registered(c, dimensions);
+        return true;
+    }
+
+    /// <summary>Takes a kept static body out of the world (the collider now sits on a rigidbody, or is destroyed).</summary>
+    private static void ReleaseStaticBody(Collider c)
+    {
+        JRigidBody? jb = c.spareStaticBody;
+        if (jb is null) return;
+        c.spareStaticBody = null;
+        if (c.spareBody is null) c.spareShape = null;
+        if (c.spareStaticWorld == s_worldVersion) s_world.Remove(jb);
+    }
+
+    /// <summary>A destroyed collider gives up what it kept for coming back.</summary>
+    internal static void ReleaseSpares(Collider c)
+    {
+        ReleaseStaticBody(c);
+        c.spareShape = null;
+        c.spareBody = null;
     }
 
     private static void Registered(Collider c, Vector3 dimensions)
@@ -127,13 +194,15 @@ internal static partial class PhysicsWorld
         {
             if (c.jitterBody is { } jb)
             {
-                // Whatever rested on it must wake and notice it is gone.
-                foreach (Arbiter arbiter in jb.Contacts)
-                {
-                    JRigidBody other = ReferenceEquals(arbiter.Body1, jb) ? arbiter.Body2 : arbiter.Body1;
-                    if (other.MotionType != MotionType.Static) other.SetActivationState(true);
-                }
-                s_world.Remove(jb);
+                WakeTouching(jb);
+                // The body stays in the world without its shape, so it touches and is hit by nothing until the collider comes back.
+                jb.RemoveShape(c.shape, MassInertiaUpdateMode.Preserve);
+                DropContacts(jb);
+                c.spareStaticBody = jb;
+                c.spareStaticWorld = s_worldVersion;
+                c.spareShape = c.shape;
+                c.spareBody = null;
+                c.spareDimensions = c.builtDimensions;
             }
         }
         else if (c.body is { jitter: { } body } rb && ReferenceEquals(body, c.jitterBody))
@@ -144,6 +213,16 @@ internal static partial class PhysicsWorld
             KeepSpare(c, rb);
         }
         ForgetShape(c);
+    }
+
+    /// <summary>Whatever rested on <paramref name="jb"/> must wake and notice it is gone.</summary>
+    internal static void WakeTouching(JRigidBody jb)
+    {
+        foreach (Arbiter arbiter in jb.Contacts)
+        {
+            JRigidBody other = ReferenceEquals(arbiter.Body1, jb) ? arbiter.Body2 : arbiter.Body1;
+            if (other.MotionType != MotionType.Static) other.SetActivationState(true);
+        }
     }
 
     /// <summary>Keeps the collider's shape for when it comes back onto <paramref name="rb"/> unchanged.</summary>

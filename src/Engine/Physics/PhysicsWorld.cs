@@ -28,10 +28,13 @@ internal static partial class PhysicsWorld
     private static readonly List<Collider> s_scan = new(1024);
     private static int s_seenMaterialChanges;
     private static readonly List<Collider> s_scratch = new(16);
+    private static readonly List<Arbiter> s_arbiters = new(16);
     private static readonly Dictionary<ulong, Collider> s_owners = new(1024);
     private static readonly LayerCollisionFilter s_filter = new();
     private static readonly Action s_step = Step;
     private static World s_world;
+    /// <summary>Counts worlds made, so a body parked in an earlier one is not taken back.</summary>
+    private static int s_worldVersion;
     private static Vector3 s_gravity = DefaultGravity;
 
     static PhysicsWorld()
@@ -86,11 +89,13 @@ internal static partial class PhysicsWorld
     internal static void AddBody(Rigidbody rb)
     {
         if (rb.worldIndex >= 0) return;
-        JRigidBody jb = s_world.CreateRigidBody();
+        JRigidBody? parked = TakeParked(rb);
+        JRigidBody jb = parked ?? s_world.CreateRigidBody();
         Transform t = rb.transform;
         jb.Position = t.position;
         jb.Orientation = t.rotation;
         rb.ApplySettings(jb);
+        if (parked is not null) jb.SetActivationState(true);
         rb.seenChangeCount = t.changeCount;
         rb.worldTransform = t;
         rb.worldIndex = s_bodies.Count;
@@ -119,8 +124,9 @@ internal static partial class PhysicsWorld
         rb.Forget();
         if (jb is not null)
         {
-            jb.ClearShapes(MassInertiaUpdateMode.Preserve);
-            s_world.Remove(jb);
+            // One by one: clearing them all at once makes garbage even when there are none.
+            for (int i = jb.Shapes.Count - 1; i >= 0; i--) jb.RemoveShape(jb.Shapes[i], MassInertiaUpdateMode.Preserve);
+            Park(rb, jb);
         }
         int last = s_bodies.Count - 1;
         Rigidbody moved = s_bodies[last];
@@ -128,6 +134,43 @@ internal static partial class PhysicsWorld
         moved.worldIndex = rb.worldIndex;
         s_bodies.RemoveAt(last);
         rb.worldIndex = -1;
+    }
+
+    /// <summary>
+    /// Keeps a switched-off body's solver body in the world, without shapes, static and untagged,
+    /// so switching it on again reuses it: pooled toys go off and on at every use, and a new
+    /// solver body each time would be garbage.
+    /// </summary>
+    private static void Park(Rigidbody rb, JRigidBody jb)
+    {
+        DropContacts(jb);
+        jb.Tag = null;
+        jb.MotionType = MotionType.Static;
+        rb.parkedJitter = jb;
+        rb.parkedWorld = s_worldVersion;
+    }
+
+    private static JRigidBody? TakeParked(Rigidbody rb)
+    {
+        JRigidBody? jb = rb.parkedJitter;
+        rb.parkedJitter = null;
+        // A body parked in a world since reset is gone with that world.
+        return jb is not null && rb.parkedWorld == s_worldVersion ? jb : null;
+    }
+
+    /// <summary>Contacts go with the shapes; any left would tie a parked body to the bodies it touched.</summary>
+    private static void DropContacts(JRigidBody jb)
+    {
+        if (jb.Contacts.Count == 0) return;
+        foreach (Arbiter arbiter in jb.Contacts) s_arbiters.Add(arbiter);
+        for (int i = 0; i < s_arbiters.Count; i++) s_world.Remove(s_arbiters[i]);
+        s_arbiters.Clear();
+    }
+
+    /// <summary>A destroyed body's parked solver body leaves the world.</summary>
+    internal static void DropParked(Rigidbody rb)
+    {
+        if (TakeParked(rb) is { } jb) s_world.Remove(jb);
     }
 
     internal static void AddCollider(Collider c)
@@ -247,6 +290,7 @@ internal static partial class PhysicsWorld
         LayerMask.ResetNames();
         s_world.Dispose();
         s_world = CreateWorld();
+        s_worldVersion++;
         stepIndex = 0;
     }
 }

@@ -24,6 +24,9 @@ public sealed class Rigidbody : Component
     private Vector3 _angularVelocity;
 
     internal JRigidBody? jitter;
+    /// <summary>The solver body kept, empty and static, while this one is switched off; <see cref="parkedWorld"/> is the world it belongs to.</summary>
+    internal JRigidBody? parkedJitter;
+    internal int parkedWorld;
     internal readonly List<Collider> colliders = new(2);
     internal int worldIndex = -1;
     internal int seenChangeCount = int.MinValue;
@@ -338,4 +341,5 @@ public sealed class Rigidbody : Component
 
     internal override void HandleEnable() => PhysicsWorld.AddBody(this);
     internal override void HandleDisable() => PhysicsWorld.RemoveBody(this);
+    internal override void HandleDestroy() => PhysicsWorld.DropParked(this);
 }

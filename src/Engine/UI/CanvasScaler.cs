@@ -19,6 +19,12 @@ public sealed class CanvasScaler : Behaviour
     /// <summary>0 follows the width, 1 the height.</summary>
     public float matchWidthOrHeight;
     public float scaleFactor = 1f;
+    /// <summary>
+    /// The fewest UI units the canvas keeps across and down (zero: no floor). On a screen of another
+    /// shape than the reference the blended scale can leave fewer; then the canvas is scaled down
+    /// until a layout this size shows whole, so nothing near the middle is cut off.
+    /// </summary>
+    public Vector2 minimumSize;
 
     private Canvas? _canvas;
 
@@ -33,7 +39,10 @@ public sealed class CanvasScaler : Behaviour
         }
         float logW = MathF.Log2(Math.Max(1, screenWidth) / referenceResolution.X);
         float logH = MathF.Log2(Math.Max(1, screenHeight) / referenceResolution.Y);
-        return MathF.Pow(2f, Mathf.Lerp(logW, logH, Mathf.Clamp01(matchWidthOrHeight)));
+        float scale = MathF.Pow(2f, Mathf.Lerp(logW, logH, Mathf.Clamp01(matchWidthOrHeight)));
+        if (minimumSize.X > 0f) scale = MathF.Min(scale, Math.Max(1, screenWidth) / minimumSize.X);
+        if (minimumSize.Y > 0f) scale = MathF.Min(scale, Math.Max(1, screenHeight) / minimumSize.Y);
+        return scale;
     }
 
     internal override void HandleEnable()

@@ -73,7 +73,7 @@ public sealed class OutfitProperty : CharacterInteraction
                 if (part is not null) part.SetParent(outfitPartsGroup, false);
             }
         }
-        transform.position = position + ReleaseOffset;
+        transform.position = ThrowOff.InsideFront(position + ReleaseOffset, ThrowOff.RoomOf(wearer));
         transform.localScale = Vector3.One;
         transform.localRotation = Quaternion.Identity;
         Interactable? it = interactable;
@@ -82,7 +82,7 @@ public sealed class OutfitProperty : CharacterInteraction
         if (it?.interactableRigidbody is { } body)
         {
             body.velocity = Vector3.Zero;
-            if (useForce) body.AddForce(WearableProperty.ThrowForce);
+            if (useForce) ThrowOff.Throw(body, ThrowOff.RoomOf(wearer));
         }
     }
 }

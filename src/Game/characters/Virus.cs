@@ -125,7 +125,7 @@ public class Virus : CharacterInteraction
         }
         it?.SetBusy(false);
         gameObject.SetActive(true);
-        if (useForce) body?.AddForce(WearableProperty.ThrowForce);
+        if (useForce && body is not null) ThrowOff.Throw(body, ThrowOff.RoomOf(host));
     }
 
     /// <summary>A machine's cure: the virus appears at <paramref name="position"/> with a puff of smoke.</summary>

@@ -7,9 +7,6 @@ using Kidloom.Engine.Physics;
 /// </summary>
 public class WearableProperty : CharacterInteraction
 {
-    /// <summary>The push a thrown-off wearable gets: up and towards the camera.</summary>
-    public static readonly Vector3 ThrowForce = new(0f, 100f, -150f);
-
     public CharacterProperty? characterWearingThis { get; private set; }
 
     /// <summary>The regions it may go to; the first is where it goes as a starting wearable.</summary>
@@ -166,11 +163,7 @@ public class WearableProperty : CharacterInteraction
                 view.localRotation = Rotation.Euler(it.rotationOnDrop);
                 view.localScale = it.scaleOnDrop;
             }
-            if (body is not null)
-            {
-                body.velocity = Vector3.Zero;
-                body.AddForce(ThrowForce);
-            }
+            if (body is not null) ThrowOff.Throw(body, ThrowOff.RoomOf(wearer));
         }
         it?.touchDetector?.SetActive(true);
     }
@@ -180,10 +173,5 @@ public class WearableProperty : CharacterInteraction
     /// wearer's own room, else where the wearer stands, so the object is never left inside a hidden
     /// character.
     /// </summary>
-    public static Transform? ReleaseGroup(CharacterProperty? wearer)
-    {
-        if (SceneNavigationController.exists && SceneNavigationController.instance!.actualLocation is { } actual) return actual.interactablesGroup;
-        if (wearer?.characterLocation is { } own) return own.interactablesGroup;
-        return wearer?.transform.parent;
-    }
+    public static Transform? ReleaseGroup(CharacterProperty? wearer) => ThrowOff.RoomOf(wearer)?.interactablesGroup ?? wearer?.transform.parent;
 }

@@ -59,6 +59,14 @@ public sealed class Interactable : MonoBehaviour, IPointerClickHandler, IBeginDr
     public bool randomRotation;
     public float interactionRadius = 0.2f;
 
+    /// <summary>
+    /// The nearest and farthest a held object is kept from the camera. A scene whose characters
+    /// stand nearer than the far end sets less for things meant for their bodies and hands, which
+    /// would otherwise be held behind those characters, out of reach below their heads.
+    /// </summary>
+    public float minDragDepth = 8f;
+    public float maxDragDepth = 11.5f;
+
     /// <summary>Receivers under the object at the last drag update, closest first.</summary>
     public readonly List<ReceiverReaction> receiverReactions = new(MaxReceiverHits);
     private TouchEvent[] _touchReactions = Array.Empty<TouchEvent>();

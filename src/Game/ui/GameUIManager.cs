@@ -27,6 +27,7 @@ public sealed class GameUIManager : Singleton<GameUIManager>
     /// <summary>Seconds the curtain stays shut over the title after the home button, while the camera is put back on the street.</summary>
     public float homeCurtainSeconds = 0.3f;
 
+    private bool _dockTucked;
     private Action? _onIntroBarsHidden;
     private Action? _showSettings;
     private Action? _enterTitle;
@@ -62,17 +63,47 @@ public sealed class GameUIManager : Singleton<GameUIManager>
         switch (manager.gameState)
         {
             case GameState.Playing:
+                BringDockBack();
                 if (SceneNavigationController.exists && SceneNavigationController.instance!.actualLocation?.backLocationNavigationButton is not null)
                     ShowBackLocationButton();
                 break;
             case GameState.GameTitle:
+                // First: closing the dock asks for the back arrow, which the title hides next.
+                TuckDockAway();
                 MenuButton?.SetActive(false);
                 HideBackLocationButton();
                 break;
             case GameState.Intro:
+                // The introduction brings the dock in itself when it ends.
+                _dockTucked = false;
                 isFirstTime = false;
                 break;
         }
+    }
+
+    // ---- the dock ----------------------------------------------------------------------------
+
+    private CharacterSelectionDockSlider? DockSlider() =>
+        characterSelectionDock is null ? null : characterSelectionDock.GetComponent<CharacterSelectionDock>()?.slider;
+
+    /// <summary>
+    /// The dock hangs under the camera, which looks at the street on the title: there it is
+    /// closed and slid out of sight, and play slides it back in, closed.
+    /// </summary>
+    private void TuckDockAway()
+    {
+        CharacterSelectionDockSlider? slider = DockSlider();
+        if (slider is null) return;
+        slider.CloseDock(false);
+        slider.HideDockForIntroduction();
+        _dockTucked = true;
+    }
+
+    private void BringDockBack()
+    {
+        if (!_dockTucked) return;
+        _dockTucked = false;
+        DockSlider()?.ShowDockAfterIntroduction();
     }
 
     // ---- buttons ---------------------------------------------------------------------------

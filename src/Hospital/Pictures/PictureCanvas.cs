@@ -146,12 +146,24 @@ public sealed class PictureCanvas : IDisposable
         return this;
     }
 
-    /// <summary>Text baked into the picture with a font file, centred on <paramref name="cx"/>, baseline at <paramref name="baseline"/>.</summary>
-    public PictureCanvas Text(string text, float cx, float baseline, float size, Color32 color, string fontPath, Color32? outline = null, float outlineWidth = 0f)
+    /// <summary>
+    /// Text baked into the picture with a font file, centred on <paramref name="cx"/>, baseline at
+    /// <paramref name="baseline"/>; made smaller when it would be wider than <paramref name="maxWidth"/>
+    /// (when given), outline included, as a longer word in another language can be.
+    /// </summary>
+    public PictureCanvas Text(string text, float cx, float baseline, float size, Color32 color, string fontPath, Color32? outline = null, float outlineWidth = 0f, float maxWidth = 0f)
     {
         using SKTypeface? face = File.Exists(fontPath) ? SKTypeface.FromFile(fontPath) : null;
         if (face is null) Debug.LogWarning($"The picture font {fontPath} is missing; using the default face.");
         using var font = new SKFont(face ?? SKTypeface.Default, size);
+        float room = maxWidth - 2f * outlineWidth;
+        if (maxWidth > 0f && room > 0f)
+        {
+            float width = font.MeasureText(text, out SKRect inked);
+            // The inked box is what shows; the advance can be wider or narrower than it.
+            width = Math.Max(width, inked.Width);
+            if (width > room) font.Size = size * room / width;
+        }
         if (outline is Color32 o && outlineWidth > 0f)
         {
             using SKPaint stroke = Stroke(o, outlineWidth * 2f);

@@ -12,6 +12,9 @@ namespace Kidloom.Hospital.Pictures;
 /// </summary>
 public static class TitlePictures
 {
+    /// <summary>Where the blue ribbon under the name lies across the wordmark, in its pixels.</summary>
+    public const float RibbonLeft = 150f, RibbonWidth = 680f;
+
     private static Sprite Cached(string key, Func<Sprite> make) => PictureCache.Get(key, make);
 
     private static string LatinFont => Path.Combine(HospitalFonts.folder, HospitalFonts.LatinFile);
@@ -28,8 +31,9 @@ public static class TitlePictures
             SupportedLanguage.Chinese => ("儿童医院", ChineseFont, 92f),
             _ => ("HOSPITAL", LatinFont, 92f),
         };
-        pc.RoundedRect(150, 218, 680, 104, 52, Fill.Vertical(P.Lighter(P.sky, 0.15f), P.Darker(P.sky, 0.08f)), P.white, 8);
-        pc.Text(word, 490, 300, size, P.white, font, P.Darker(P.sky, 0.35f), 5);
+        pc.RoundedRect(RibbonLeft, 218, RibbonWidth, 104, 52, Fill.Vertical(P.Lighter(P.sky, 0.15f), P.Darker(P.sky, 0.08f)), P.white, 8);
+        // Clear of the ribbon's round ends.
+        pc.Text(word, 490, 300, size, P.white, font, P.Darker(P.sky, 0.35f), 5, maxWidth: RibbonWidth - 70);
         return pc.ToSprite("Wordmark" + language);
     });
 
@@ -56,7 +60,7 @@ public static class TitlePictures
         };
         pc.Shadow(20, 22, 720, 90, 45, 6, P.softShadow);
         pc.RoundedRect(14, 8, 732, 96, 48, Fill.Vertical(P.Lighter(P.sunshine, 0.3f), P.sunshine), P.white, 8);
-        pc.Text(text, 380, 76, size, P.ink, font);
+        pc.Text(text, 380, 76, size, P.ink, font, maxWidth: 732 - 70);
         return pc.ToSprite("Caption" + language);
     });
 

@@ -25,8 +25,8 @@ public static class CareCorners
 
     public static void Laboratory(RoomContext c)
     {
-        Prefabs.Medical.Germ.Make("Germ", c.interactables, c.room.TransformPoint(new Vector3(-3.0f, 0.96f, -1.5f)));
-        Prefabs.Medical.Germ.Make("Germ2", c.interactables, c.room.TransformPoint(new Vector3(-3.8f, 0.96f, -1.3f)));
+        Prefabs.Medical.Germ.Make("Germ", c.interactables, c.room.TransformPoint(new Vector3(-3.1f, 1.02f, -0.7f)));
+        Prefabs.Medical.Germ.Make("Germ2", c.interactables, c.room.TransformPoint(new Vector3(-2.85f, 1.02f, -0.75f)));
         Medicine.Cabinet("MedicineCabinet", c.room, c.interactables, new Vector3(2.6f, 0f, 0.4f), BottlesPerCabinet);
     }
 

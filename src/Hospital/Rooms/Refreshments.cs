@@ -47,7 +47,7 @@ public static class Refreshments
 
     public static void Laboratory(RoomContext c) => Gadgets.Bin("Bin", c.room, new Vector3(4.7f, 0f, 0.9f), Palette.Sunny, c.sounds);
 
-    public static void Bathroom(RoomContext c) => Gadgets.Bin("Bin", c.room, new Vector3(4.6f, 0f, 0.6f), Palette.Coral, c.sounds);
+    public static void Bathroom(RoomContext c) => Gadgets.Bin("Bin", c.room, new Vector3(4.3f, 0f, -1.75f), Palette.Coral, c.sounds);
 
     /// <summary>A wicker basket heaped with fruit; a finger on it takes a piece of what it holds.</summary>
     private static InteractablesPool FruitBasket(RoomContext c, string name, Vector3 at, Func<string, Vector3, Interactable> make)

@@ -6,6 +6,9 @@ namespace Kidloom.Hospital.Ui;
 /// <summary>Small helpers that scenes use to lay out screen-space UI the way a designer would.</summary>
 public static class UiFactory
 {
+    /// <summary>The UI units every screen canvas keeps at least, each way.</summary>
+    public static readonly Vector2 MinimumCanvas = new(1600, 1040);
+
     /// <summary>A screen canvas scaled from a 1920×1080 design, with its raycaster.</summary>
     public static Canvas Canvas(string name, int sortOrder, Transform? parent = null)
     {
@@ -16,6 +19,9 @@ public static class UiFactory
         CanvasScaler scaler = go.AddComponent<CanvasScaler>();
         scaler.referenceResolution = new Vector2(1920, 1080);
         scaler.matchWidthOrHeight = 0.5f;
+        // The widest popup (the settings window with its close button) and the title's full height
+        // stay whole in windows much wider than 16:9 and in portrait ones.
+        scaler.minimumSize = MinimumCanvas;
         go.AddComponent<GraphicRaycaster>();
         return canvas;
     }

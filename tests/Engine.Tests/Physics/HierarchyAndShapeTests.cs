@@ -197,6 +197,34 @@ public class HierarchyAndShapeTests
     }
 
     [Fact]
+    public void A_body_switched_off_and_on_again_and_again_keeps_its_solver_body_and_allocates_nothing()
+    {
+        using var world = new TestWorld(frameStep: 0.02f);
+        Floor();
+        Rigidbody crate = Crate("Crate", new Vector3(0f, 0.5f, 0f), Vector3.One);
+        world.Step(5);
+        // A first round trip, so the switching code has run before counting.
+        crate.gameObject.SetActive(false);
+        world.Step();
+        crate.gameObject.SetActive(true);
+        world.Step();
+
+        // As a pooled toy is used up and handed out again.
+        Assert.Equal(0, Allocations.LeastPerRound(() =>
+        {
+            for (int i = 0; i < 10; i++)
+            {
+                crate.gameObject.SetActive(false);
+                world.Step();
+                crate.gameObject.SetActive(true);
+                world.Step();
+            }
+        }));
+        world.Step(25);
+        Assert.InRange(crate.transform.position.Y, 0.45f, 0.55f);
+    }
+
+    [Fact]
     public void A_collider_under_a_scale_tween_follows_the_scale_each_step_without_allocating()
     {
         using var world = new TestWorld(frameStep: 0.02f);

@@ -27,6 +27,24 @@ public class CanvasScalerTests
         Assert.Equal(expected, scaler.ScaleFor(w, h), 4);
     }
 
+    [Theory]
+    [InlineData(1920, 1080, 1f)] // the reference shape: the floor is not reached
+    [InlineData(3840, 2160, 2f)]
+    [InlineData(2200, 900, 0.86538462f)] // very wide: the height floor, 900 / 1040
+    [InlineData(720, 1280, 0.45f)] // portrait: the width floor, 720 / 1600
+    public void A_minimum_size_keeps_that_many_units_on_any_screen(int w, int h, float expected)
+    {
+        using var world = new TestWorld();
+        var go = new GameObject("Canvas");
+        go.AddComponent<Canvas>();
+        CanvasScaler scaler = go.AddComponent<CanvasScaler>();
+        scaler.matchWidthOrHeight = 0.5f;
+        scaler.minimumSize = new(1600, 1040);
+        float scale = scaler.ScaleFor(w, h);
+        Assert.Equal(expected, scale, 4);
+        Assert.True(w / scale >= 1600f - 0.01f && h / scale >= 1040f - 0.01f, $"{w}x{h} keeps {w / scale}x{h / scale} units");
+    }
+
     [Fact]
     public void The_canvas_covers_the_screen_in_reference_units()
     {

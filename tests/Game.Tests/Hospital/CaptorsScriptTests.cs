@@ -1,56 +1,68 @@
-using Kidloom.Engine.Scenes;
-using Kidloom.Engine.Tools;
-using Kidloom.Hospital;
-using Kidloom.Hospital.Scenes;
 using Kidloom.Tests;
 
 namespace Kidloom.Game.Tests.Hospital;
 
-/// <summary>The captors script: a bed takes Grandpa and gives him back to the finger; the dock lends a character and takes the teen away.</summary>
+/// <summary>
+/// The captors scripts on the whole game: a bed takes Grandpa and gives him back to the finger; the
+/// dock lends a character and takes the teen away; a trip away and back through the dock leaves
+/// every lock as it was.
+/// </summary>
 public class CaptorsScriptTests
 {
-    private sealed class Recorder : ITraceSink
-    {
-        public readonly List<string> lines = new();
-
-        public void Write(string kind, string? key1, string? value1, string? key2, string? value2, string? key3, string? value3)
-        {
-            if (kind is "captor" or "dock") lines.Add($"{kind} {value1} {value2} {value3}".TrimEnd());
-        }
-    }
+    private const string Bed = "Hospital/PatientRooms/Bed1/CharacterCaptor";
 
     [Fact]
     public void The_captors_script_beds_grandpa_lets_him_out_and_lends_and_stores_characters_through_the_dock()
     {
         using var world = new TestWorld();
-        var trace = new Recorder();
-        Trace.sink = trace;
-        try
-        {
-            HospitalScenes.Register();
-            SceneManager.LoadScene(HospitalScenes.BootScene);
-            Assert.True(world.host.StepUntil(() => SceneManager.GetSceneByName(GameSceneBuilder.SceneName).isLoaded, 30));
-            ScriptRunner runner = ScriptRunner.FromFile(RepositoryFiles.Script("captors.txt"), quitWhenDone: false);
-            runner.Attach(world.host.session);
-            Assert.True(world.host.StepUntil(() => runner.finished, 60 * 60), "the script ends");
-            Assert.Equal(0, world.host.session.End());
-        }
-        finally
-        {
-            Trace.sink = null;
-        }
+        List<string> lines = CaptorScriptRun.Play(world, "captors.txt").lines.Where(l => l.StartsWith("captor ") || l.StartsWith("dock ")).ToList();
 
-        const string bed = "Hospital/PatientRooms/Bed1/CharacterCaptor";
-        Assert.Equal($"captor captured {bed} Hospital/PatientRooms/Bed1/Grandpa", trace.lines[0]);
-        Assert.Equal($"captor released {bed} Hospital/PatientRooms/Interactables/Grandpa", trace.lines[1]);
-        Assert.Contains("dock open", trace.lines);
-        string pull = Assert.Single(trace.lines, l => l.StartsWith("dock pull "));
-        Assert.Contains(trace.lines, l => l.StartsWith("dock store ") && l.EndsWith("/Teen"));
+        Assert.Equal($"captor captured {Bed} Hospital/PatientRooms/Bed1/Grandpa", lines[0]);
+        Assert.Equal($"captor released {Bed} Hospital/PatientRooms/Interactables/Grandpa", lines[1]);
+        Assert.Equal("dock open", lines[2]);
+        string pull = Assert.Single(lines, l => l.StartsWith("dock pull "));
+        Assert.Contains(lines, l => l.StartsWith("dock store ") && l.EndsWith("/Teen"));
 
         LocationNavigationController ward = SceneNavigationController.instance!.actualLocation!;
         Assert.Equal("PatientRooms", ward.name);
+        CharacterProperty grandpa = ward.locationCharacters.Single(c => c.name == "Grandpa");
+        Assert.Null(grandpa.characterCaptor);
+        Assert.Equal(CharacterState.Idle, grandpa.stateController!.characterState);
         string pulled = pull.Split('/')[^1];
         Assert.Contains(ward.locationCharacters, c => c.name == pulled);
         Assert.DoesNotContain(ward.locationCharacters, c => c.name == "Teen");
+    }
+
+    [Fact]
+    public void Seating_grandpa_visiting_the_dock_elsewhere_and_taking_him_out_returns_every_lock_count_to_its_start()
+    {
+        using var world = new TestWorld();
+        List<string> lines = CaptorScriptRun.Play(world, "captor-locks.txt").lines;
+
+        // He is seated, hangs in the dock on the ground floor, is seated back in silence and taken out.
+        List<string> captor = lines.Where(l => l.StartsWith("captor ")).ToList();
+        Assert.Equal(
+        [
+            $"captor captured {Bed} Hospital/PatientRooms/Bed1/Grandpa",
+            $"captor captured {Bed} Hospital/PatientRooms/Bed1/Grandpa",
+            $"captor released {Bed} Hospital/PatientRooms/Interactables/Grandpa",
+        ], captor);
+        int playing = lines.IndexOf("state Playing");
+        Assert.True(playing >= 0 && playing < lines.IndexOf(captor[0]), "play begins before the bed is used");
+        Assert.Contains("dock open", lines.Skip(lines.IndexOf(captor[0]) + 1).TakeWhile(l => l != captor[1]));
+
+        // "lock COLLIDER COUNT": the count when play begins (none seen is none held) against the last.
+        var start = new Dictionary<string, int>();
+        var last = new Dictionary<string, int>();
+        for (int i = 0; i < lines.Count; i++)
+        {
+            string[] f = lines[i].Split(' ');
+            if (f[0] != "lock") continue;
+            int count = int.Parse(f[2]);
+            if (i < playing) start[f[1]] = count;
+            last[f[1]] = count;
+        }
+        Assert.Contains(Bed + "/CaptorTouchDetector", last.Keys);
+        foreach ((string collider, int count) in last) Assert.True(start.GetValueOrDefault(collider) == count, $"{collider}: {start.GetValueOrDefault(collider)} locks at the start, {count} at the end");
     }
 }

@@ -1,3 +1,4 @@
+using Kidloom.Engine.Audio;
 using Kidloom.Engine.Devices;
 using Kidloom.Engine.Platform;
 using Kidloom.Engine.Scenes;
@@ -12,7 +13,7 @@ namespace Kidloom.Game.Tests.Hospital;
 /// <summary>The real hospital's parents' corner, played by its scripts with the seed they were written for.</summary>
 public class ParentsCornerTests
 {
-    private static List<string> Play(TestWorld world, string script)
+    private static List<string> Play(TestWorld world, string script, MixTimeline? timeline = null)
     {
         // The scripts' gate challenges are those of seed 7; the window turns Spanish from Chinese in one tap.
         Random.InitState(7);
@@ -22,6 +23,7 @@ public class ParentsCornerTests
         Trace.sink = recorder;
         try
         {
+            timeline?.Attach(world.host.session);
             HospitalScenes.Register();
             SceneManager.LoadScene(HospitalScenes.BootScene);
             ScriptRunner runner = ScriptRunner.FromFile(RepositoryFiles.Script(script), quitWhenDone: false);
@@ -40,8 +42,9 @@ public class ParentsCornerTests
     [Fact]
     public void The_settings_script_passes_the_gate_turns_the_music_off_speaks_Spanish_and_opens_one_support_address()
     {
-        using var world = new TestWorld();
-        List<string> lines = Play(world, "settings.txt");
+        using var world = new TestWorld(captureAudio: true);
+        var timeline = new MixTimeline();
+        List<string> lines = Play(world, "settings.txt", timeline);
         Assert.Equal(
             [
                 "gate shown Settings", "gate passed Settings",
@@ -55,6 +58,41 @@ public class ParentsCornerTests
         Assert.Equal(SupportedLanguage.Spanish, GameManager.instance.languageKit!.GetLanguage());
         Assert.Null(UIController.instance!.actualPopup);
         Assert.Empty(world.log.errors);
+        MusicGoesQuietInTheCapture(world, timeline);
+    }
+
+    /// <summary>
+    /// What was heard, not just the switches: the capture holds music right up to the music switch
+    /// and silence after it, wherever no click or whoosh of the sound kit was sounding; those still
+    /// sound, since only the music was switched off.
+    /// </summary>
+    private static void MusicGoesQuietInTheCapture(TestWorld world, MixTimeline timeline)
+    {
+        var capture = new CaptureLevels(world.audioCapturePath!);
+        Assert.Equal(timeline.frames[^1].end, capture.framesCaptured);
+        int off = timeline.MusicSwitchedOff();
+        Assert.True(off > 0, "the music switch goes off during the script");
+        List<MixTimeline.Frame> before = timeline.frames.Take(off).Where(f => f.musicOn && f.effectsQuiet).ToList();
+        List<MixTimeline.Frame> after = timeline.frames.Skip(off + 1).Where(f => f.musicOff).ToList();
+
+        // The last second of music alone before the switch: the gate and the window did not stop it.
+        var lastSecond = new List<MixTimeline.Frame>();
+        long taken = 0;
+        for (int i = before.Count - 1; i >= 0 && taken < AudioMixer.SampleRate; i--)
+        {
+            lastSecond.Add(before[i]);
+            taken += before[i].end - before[i].start;
+        }
+        (float rms, float peak, float seconds) music = capture.Measure(lastSecond);
+        Assert.True(music.seconds >= 0.99f, $"a second of music alone before the switch, not {music.seconds:0.00} s");
+        Assert.True(music.rms > 0.03f, $"the music plays before the switch (rms {music.rms:0.0000})");
+
+        (float rms, float peak, float seconds) quiet = capture.Measure(after.Where(f => f.effectsQuiet));
+        Assert.True(quiet.seconds >= 1f, $"long enough without effects after the switch to hear the music, not {quiet.seconds:0.00} s");
+        Assert.True(quiet.rms < 0.001f && quiet.peak < 0.004f, $"silence after the music switch (rms {quiet.rms:0.0000}, peak {quiet.peak:0.0000})");
+
+        (float rms, float peak, float seconds) effects = capture.Measure(after.Where(f => !f.effectsQuiet));
+        Assert.True(effects.rms > 0.03f, $"the effects still sound after the music switch (rms {effects.rms:0.0000})");
     }
 
     [Fact]

@@ -53,4 +53,37 @@ public class TitleAndIntroductionTests
         Assert.True(SceneManager.FindByPath(GameSceneBuilder.SceneName + "/GameUI/MenuButton", includeInactive: false) is not null, "the home button shows in play");
         Assert.Empty(world.log.errors);
     }
+
+    [Fact]
+    public void A_dock_left_open_is_closed_and_out_of_sight_on_the_title_and_comes_back_closed_in_play()
+    {
+        using var world = new TestWorld();
+        HospitalRooms h = HospitalRooms.Open(world);
+        CharacterSelectionDockSlider slider = Object.FindFirstObjectByType<CharacterSelectionDockSlider>()!;
+        world.Step(90);
+        Assert.True(HandleShows(h, slider), "the handle shows in play");
+        h.Tap(h.ScreenOf(slider.transform.position));
+        world.Step(60);
+        Assert.True(slider.dockOpened, "a tap on the handle opens the dock");
+
+        h.Tap(h.ScreenOf("Hospital/GameUI/MenuButton"));
+        Assert.True(world.host.StepUntil(() => GameManager.instance!.gameState == GameState.GameTitle, 300), "home goes to the title");
+        world.Step(120);
+        Assert.False(slider.dockOpened);
+        Assert.False(HandleShows(h, slider), "no dock over the street and the Play button");
+
+        h.Tap(h.ScreenOf("Hospital/GameTitle/PlayButton"));
+        Assert.True(world.host.StepUntil(() => GameManager.instance!.gameState == GameState.Playing, 300), "Play goes back to play");
+        world.Step(90);
+        Assert.False(slider.dockOpened);
+        Assert.True(HandleShows(h, slider), "the handle is back in play");
+        Assert.Empty(world.log.errors);
+    }
+
+    /// <summary>Whether the top of the dock's handle is above the bottom of the screen.</summary>
+    private static bool HandleShows(HospitalRooms h, CharacterSelectionDockSlider slider)
+    {
+        Transform tab = slider.dragger!;
+        return h.ScreenOf(tab.position + h.camera.transform.up * 0.17f).Y > 0f;
+    }
 }

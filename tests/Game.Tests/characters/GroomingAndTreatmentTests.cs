@@ -45,31 +45,56 @@ public class GroomingAndTreatmentTests
         Assert.Equal(accepted, tool.CheckReactionConditions(f["Someone"], Head));
     }
 
+    /// <summary>What the tool steps, and how many values it goes round.</summary>
+    private static (int value, int count) Look(string kind, CharacterAppearance a) => kind switch
+    {
+        "brush" => (a.hairNum, a.maxHairs),
+        "shaver" => (a.numBeard, a.maxBeards),
+        "sunscreen" => (a.skinColor, 3),
+        _ => (a.hairColorNum, a.maxHairColors),
+    };
+
+    /// <summary>Held on the head for <c>seconds</c> (or, at -1, for as many seconds and a half as the tool has looks).</summary>
+    public static TheoryData<string, float, int> Holds => new()
+    {
+        // tool, seconds held, steps expected (-1: all the way round, back to the start)
+        { "brush", 3.5f, 3 },
+        { "brush", 0.9f, 0 },
+        { "brush", -1f, -1 },
+        { "shaver", -1f, -1 },
+        { "sunscreen", -1f, -1 },
+        { "spray", -1f, -1 },
+    };
+
     [Theory]
-    [InlineData(3.5f, 3)]
-    [InlineData(0.9f, 0)]
-    public void Held_on_the_head_a_brush_steps_the_haircut_once_a_full_second_round_and_round(float seconds, int steps)
+    [MemberData(nameof(Holds))]
+    public void Held_on_the_head_a_tool_steps_its_look_once_a_full_second_round_and_round(string kind, float seconds, int steps)
     {
         using var world = new TestWorld();
         var f = DressingFixture.Load(world, ("Dad", CharacterAge.Adult, CharacterGender.Male));
         CharacterProperty dad = f["Dad"];
-        HairBrushCharacterInteraction brush = GroomingTools.HairBrush("Brush", f.scene.interactables, new Vector3(4f, 0f, 0f)).GetComponent<HairBrushCharacterInteraction>()!;
+        CharacterGroomingTool tool = Tool(kind, f.scene.interactables).GetComponent<CharacterGroomingTool>()!;
         world.Step();
         CharacterAppearance looks = dad.appearance!;
-        int start = looks.hairNum;
+        (int start, int count) = Look(kind, looks);
+        Assert.True(count > 1, $"the {kind} has more than one look to step through");
+        if (seconds < 0f)
+        {
+            seconds = count + 0.5f;
+            steps = count;
+        }
 
-        Assert.True(brush.CheckReactionConditions(dad, Head));
+        Assert.True(tool.CheckReactionConditions(dad, Head));
         for (float t = 0f; t < seconds; t += world.host.frameStep)
         {
-            brush.OnDragOverCharacter(dad, Head, false);
+            tool.OnDragOverCharacter(dad, Head, false);
             world.Step();
         }
-        brush.OnDragExitCharacter(dad, Head);
+        tool.OnDragExitCharacter(dad, Head);
         world.RunSeconds(2f);
 
-        Assert.Equal((start + steps) % looks.maxHairs, looks.hairNum);
-        Assert.False(brush.isWaitingForHaircut);
-        Assert.Null(brush.characterToReact);
+        Assert.Equal((start + steps) % count, Look(kind, looks).value);
+        Assert.Null(tool.characterToReact);
     }
 
     [Fact]

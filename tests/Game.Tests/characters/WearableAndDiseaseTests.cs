@@ -1,3 +1,4 @@
+using Kidloom.Engine.Mathematics;
 using Kidloom.Game.Tests.interaction;
 using Kidloom.Tests;
 
@@ -75,6 +76,40 @@ public class WearableAndDiseaseTests
         world.Step(3);
         Assert.True(MathF.Abs(other.interactable!.interactableRigidbody!.velocity.Z) < 0.01f, "taken off gently, not thrown");
         Assert.Null(c.headInteractable);
+    }
+
+    [Fact]
+    public void A_thrown_off_thing_gets_the_same_push_whatever_it_weighs_and_comes_down_inside_the_room()
+    {
+        using var world = new TestWorld();
+        var f = DressingFixture.Load(world, ("Back", CharacterAge.Adult, CharacterGender.Male), ("Front", CharacterAge.Adult, CharacterGender.Female));
+        f.scene.room.heldObjectBounds = new Bounds(new Vector3(0f, 3f, 0f), new Vector3(20f, 6f, 8f));
+        CharacterProperty back = f["Back"], front = f["Front"];
+        front.transform.position = new Vector3(front.transform.position.X, front.transform.position.Y, -3.4f);
+        world.Step(2);
+
+        var speeds = new List<Vector3>();
+        foreach (float mass in new[] { 0.15f, 1.5f })
+        {
+            WearableProperty hat = f.Hat("Hat" + mass, false), other = f.Hat("Other" + mass, false);
+            hat.interactable!.interactableRigidbody!.mass = mass;
+            Assert.True(back.OnDropInteractable(hat.interactable, CharacterBodyPart.Head));
+            Assert.True(back.OnDropInteractable(other.interactable!, CharacterBodyPart.Head));
+            speeds.Add(hat.interactable.interactableRigidbody.velocity);
+            other.ReleaseFromWearing(false);
+        }
+        Assert.Equal(speeds[0].Z, speeds[1].Z, 3);
+        Assert.InRange(speeds[0].Z, -3.01f, -2.99f);
+
+        // At the front edge the shirt cannot be thrown forward: it goes up and aside, and lands on the floor.
+        OutfitProperty shirt = f.Garment("Tee", CharacterBodyPart.BodyTop), dress = f.Garment("Dress", CharacterBodyPart.WholeBody);
+        Assert.True(shirt.OnDropOverCharacter(front, CharacterBodyPart.WholeBody));
+        Assert.True(dress.OnDropOverCharacter(front, CharacterBodyPart.WholeBody));
+        Vector3 v = shirt.interactable!.interactableRigidbody!.velocity;
+        Assert.True(v.Z > -0.01f && v.Y > 0f && MathF.Abs(v.X) > 0.5f, $"thrown up and aside, not forward: {v}");
+        world.RunSeconds(2f);
+        Vector3 at = shirt.transform.position;
+        Assert.True(at.Z >= -4f && at.Y < 0.3f, $"lies on the floor inside the room, at {at}");
     }
 
     [Theory]

@@ -87,6 +87,28 @@ public class SceneSoundTests
     }
 
     [Fact]
+    public void With_the_music_off_neither_the_next_track_nor_a_jukebox_change_is_heard()
+    {
+        using var world = new TestWorld();
+        var (kit, scene, tracks) = Setup(3f, 0.5f, 3f);
+        world.Step();
+        kit.kit.ToggleMusicPreference();
+        kit.TakeLevel();
+
+        Assert.True(FramesUntilTheTrackChanges(world, scene, tracks[1]) > 0);
+        world.Step(FramesPerSecond / 2);
+        scene.ChangeMusic();
+        world.Step(FramesPerSecond);
+        Assert.Same(tracks[0], scene.musicSource!.clip);
+        Assert.True(scene.musicSource.isPlaying);
+        Assert.Equal(0, kit.TakeLevel());
+
+        kit.kit.ToggleMusicPreference();
+        world.Step(6);
+        Assert.True(kit.TakeLevel() > 0.2, "the switch on again brings the track in");
+    }
+
+    [Fact]
     public void Change_music_fades_the_track_out_over_half_a_second_then_starts_the_next_at_full_volume()
     {
         using var world = new TestWorld();

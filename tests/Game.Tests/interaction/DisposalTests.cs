@@ -214,6 +214,39 @@ public class DisposalTests
         Assert.InRange(toy.view!.localScale.Y, 0.99f, 1.01f);
     }
 
+    [Fact]
+    public void Gifts_that_begin_used_up_wait_hidden_and_turned_in_their_pile_and_one_taken_out_floats_in_the_room()
+    {
+        using var world = new TestWorld();
+        InteractablesPool? pile = null;
+        var gifts = new List<Interactable>();
+        InteractionScene s = InteractionScene.Load(world, scene =>
+        {
+            GameObject pileObject = new GameObject("GiftPile");
+            pileObject.transform.SetParent(scene.interactables.parent, false);
+            pileObject.transform.localPosition = new Vector3(2f, 0.5f, 0f);
+            pile = pileObject.AddComponent<InteractablesPool>();
+            pileObject.AddComponent<GiftsCounterPool>();
+            for (int i = 0; i < 2; i++) gifts.Add(Dispenser.ReturnTo(Foods.Cake("Gift" + (i + 1), scene.interactables, new Vector3(-1f + i, 0f, 0f)), pile));
+            scene.interactables.gameObject.AddComponent<DisposeInteractablesOnStart>().disposables = gifts.Select(g => g.GetComponent<DisposableProperty>()!).ToArray();
+        });
+
+        Assert.Equal(2, pile!.GetPoolChildCount());
+        foreach (Interactable gift in gifts)
+        {
+            Assert.False(gift.gameObject.activeSelf);
+            Assert.Equal(pile.transform.position, gift.transform.position);
+            Assert.True(Degrees(gift.view!.localRotation, new Vector3(0f, 20f, 0f)) < 0.5f);
+        }
+
+        Interactable taken = pile.GetFromPool(0)!;
+        Assert.Same(gifts[0], taken);
+        Assert.True(taken.gameObject.activeSelf);
+        Assert.Same(s.interactables, taken.transform.parent);
+        Assert.False(taken.interactableRigidbody!.useGravity);
+        Assert.Equal(1, pile.GetPoolChildCount());
+    }
+
     private static float Degrees(Quaternion q, Vector3 euler) =>
         2f * MathF.Acos(MathF.Min(1f, MathF.Abs(Quaternion.Dot(q, Kidloom.Engine.Mathematics.Rotation.Euler(euler))))) * 180f / MathF.PI;
 

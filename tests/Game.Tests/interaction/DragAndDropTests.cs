@@ -140,14 +140,21 @@ public class DragAndDropTests
         Assert.Equal(new[] { "began Book", "edge 0", "edge 1", "edge 0", "ended Book" }, heard);
     }
 
+    // start z, the object's band (null: the default 8 to 11.5), first pull depth
     [Theory]
-    [InlineData(-3.5f, 8f)]
-    [InlineData(14f, 11.5f)]
-    public void The_pull_point_stays_between_8_and_11_and_a_half_units_from_the_camera(float startZ, float firstDepth)
+    [InlineData(-3.5f, null, null, 8f)]
+    [InlineData(14f, null, null, 11.5f)]
+    [InlineData(14f, 5.5f, 7f, 7f)]
+    [InlineData(-3.5f, 9f, 6f, 9f)]
+    public void The_pull_point_stays_in_the_object_s_depth_band_from_the_camera(float startZ, float? near, float? far, float firstDepth)
     {
         using var world = new TestWorld();
         Interactable? book = null;
         InteractionScene s = InteractionScene.Load(world, scene => book = scene.Book("Book", new Vector3(0.5f, 0f, startZ)));
+        if (near is { } n) book!.minDragDepth = n;
+        if (far is { } x) book!.maxDragDepth = x;
+        // A band set the wrong way round holds the object at its near end.
+        float low = book!.minDragDepth, high = MathF.Max(low, book.maxDragDepth);
 
         var finger = new Finger(world);
         // Aimed at its middle: the origin of a book this close lies under the screen's bottom edge.
@@ -157,10 +164,10 @@ public class DragAndDropTests
         for (int i = 0; i < 60; i++)
         {
             finger.Hold(1);
-            Assert.InRange(s.camera.WorldToScreenPoint(book.GetDragDestination()).Z, 7.99f, 11.51f);
+            Assert.InRange(s.camera.WorldToScreenPoint(book.GetDragDestination()).Z, low - 0.01f, high + 0.01f);
         }
         // The point is taken 7 units above the object, so a held object settles at the far limit.
-        Assert.InRange(s.camera.WorldToScreenPoint(book.transform.position).Z, 11.3f, 11.6f);
+        Assert.InRange(s.camera.WorldToScreenPoint(book.transform.position).Z, high - 0.2f, high + 0.1f);
         finger.Release();
     }
 

@@ -159,10 +159,10 @@ public static class Foods
         return it;
     }
 
-    /// <summary>An object with the shared layout, a disposable side of <paramref name="type"/> and its meshes.</summary>
     /// <summary>Toy food reads at a glance beside a character's head only a little larger than life.</summary>
     public const float ToyScale = 1.35f;
 
+    /// <summary>An object with the shared layout, a disposable side of <paramref name="type"/> and its meshes.</summary>
     public static Interactable Make(string name, Transform parent, Vector3 position, Vector3 size, DisposableType? type, Action<Transform> meshes, float scale = ToyScale)
     {
         size *= scale;

@@ -63,7 +63,7 @@ public static class Accessories
 
     /// <summary>A woolly hat with a bobble; the hair tucks under it.</summary>
     public static WearableProperty Beanie(string name, Transform parent, Vector3 position, Color wool) =>
-        Head(name, parent, position, new Vector3(0.84f, 0.72f, 0.84f), -0.3f, true, s => s
+        Head(name, parent, position, new Vector3(0.84f, 0.72f, 0.84f), 0.12f, true, s => s
             .Ball(new Vector3(0f, 0.04f, 0.02f), new Vector3(0.84f, 0.76f, 0.86f), wool)
             .Ball(new Vector3(0f, -0.26f, 0.02f), new Vector3(0.88f, 0.18f, 0.9f), Palette.White)
             .Ball(new Vector3(0f, 0.4f, 0.02f), 0.16f, Palette.White), zUp: 0.02f);
@@ -220,6 +220,7 @@ public static class Accessories
         Sculpt.Part("Look", InteractableBuilder.View(it), "accessory " + name.TrimEnd('0', '1', '2', '3', '4', '5', '6', '7', '8', '9'), () => shape(new Sculpt()));
         it.rotationOnDrag = new Vector3(0f, 0f, -8f);
         it.scaleOnDrag = new Vector3(1.15f);
+        CastReach.HoldNearTheCast(it);
         return it.gameObject.AddComponent<WearableProperty>();
     }
 }

@@ -38,6 +38,7 @@ public static class Garments
         it.rotationOnDrag = new Vector3(0f, 0f, -8f);
         it.scaleOnDrag = new Vector3(1.12f);
 
+        CastReach.HoldNearTheCast(it);
         it.gameObject.AddComponent<PassThroughWhileCarried>();
         OutfitProperty o = it.gameObject.AddComponent<OutfitProperty>();
         o.bodyPart = g.bodyPart;

@@ -55,12 +55,12 @@ public static class Wardrobe
     /// <summary>The doctor's things, and a changing rail for patients who like to dress up.</summary>
     private static void DoctorsOffice(LocationNavigationController room)
     {
-        Rack(room, 3.2f, -0.4f, 1.7f, Palette.Sky, Garments.TShirt, Garments.Dress);
-        Accessories.Beanie("Beanie", Loose(room), At(room, 1.9f, 0f, -1.3f), Palette.Hex(0x4DB6FF));
-        Accessories.HeadMirror("HeadMirror", Loose(room), At(room, 2.6f, 0f, -1.9f));
-        Accessories.Glasses("Glasses", Loose(room), At(room, 3.2f, 0f, -2.0f), Palette.Coral);
-        Accessories.Teddy("Teddy", Loose(room), At(room, 3.8f, 0f, -1.7f), Palette.Hex(0xC98B5B));
-        Accessories.Torch("Torch", Loose(room), At(room, 4.4f, 0f, -1.8f));
+        Rack(room, 3.7f, -0.4f, 1.5f, Palette.Sky, Garments.TShirt, Garments.Dress);
+        Accessories.Beanie("Beanie", Loose(room), At(room, 1.8f, 0f, -2.0f), Palette.Hex(0x4DB6FF));
+        Accessories.HeadMirror("HeadMirror", Loose(room), At(room, 2.5f, 0f, -2.5f));
+        Accessories.Glasses("Glasses", Loose(room), At(room, 3.0f, 0f, -2.6f), Palette.Coral);
+        Accessories.Teddy("Teddy", Loose(room), At(room, 3.7f, 0f, -2.0f), Palette.Hex(0xC98B5B));
+        Accessories.Torch("Torch", Loose(room), At(room, 4.3f, 0f, -2.3f));
     }
 
     private static void Maternity(LocationNavigationController room)
