@@ -25,6 +25,7 @@ public sealed class DrinkableProperty : CharacterInteraction, IDisposableEvent
     public Tween startDrinkingDelayed { get; private set; }
 
     private readonly Action _startDrinking;
+    private bool _contentShownOnStart = true;
 
     public DrinkableProperty() => _startDrinking = StartDrinking;
 
@@ -33,6 +34,7 @@ public sealed class DrinkableProperty : CharacterInteraction, IDisposableEvent
         drinkContent = GetComponent<DrinkablePropertyContent>();
         drinkEvents = GetComponents<IDrinkPropertyEvent>();
         drinkAmount = drinkAmountOnStart;
+        _contentShownOnStart = contentGroup is null || contentGroup.gameObject.activeSelf;
         UpdateView();
     }
 
@@ -129,9 +131,15 @@ public sealed class DrinkableProperty : CharacterInteraction, IDisposableEvent
         contentGroup.localScale = new Vector3(0.6f + 0.004f * a, 0.01f * a, 0.6f + 0.004f * a);
     }
 
+    /// <summary>
+    /// A used-up cup comes back as it was first put out: a cup drunk dry would otherwise return
+    /// with its starting level behind a hidden liquid, drinkable but empty to the eye, and too
+    /// full for a jug to fill.
+    /// </summary>
     public void OnDisposeStart()
     {
         drinkAmount = drinkAmountOnStart;
+        contentGroup?.gameObject.SetActive(_contentShownOnStart);
         UpdateView();
     }
 

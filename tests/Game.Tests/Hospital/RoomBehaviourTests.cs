@@ -61,6 +61,52 @@ public class RoomBehaviourTests
         Assert.InRange(local.Y, -0.1f, 0.1f);
     }
 
+    /// <summary>
+    /// Tops a child puts toys on, near and far, low and high: room-local points on each top, and a
+    /// clear spot of floor to pick the toy up from.
+    /// </summary>
+    public static TheoryData<string, string, Vector3, Vector3> SurfaceCases()
+    {
+        Vector3 front = new(0.5f, 0.2f, -1.8f), aside = new(1.5f, 0.2f, -0.3f);
+        return new()
+        {
+            { HospitalPlan.Lobby, "the front of the floor", new Vector3(1.0f, 0f, -3.2f), front },
+            { HospitalPlan.Lobby, "the bookshelf's top board", new Vector3(-0.6f, 1.75f, 2.7f), front },
+            { "PlayRoom", "the shelf unit's middle board", new Vector3(-2.35f, 0.95f, 2.6f), aside },
+            { "PlayRoom", "the shelf unit's top board", new Vector3(-2.4f, 1.75f, 2.6f), aside },
+            { "Laboratory", "the near table", new Vector3(-3.4f, 0.96f, -0.7f), front },
+            { "Laboratory", "the lower jar shelf", new Vector3(0.6f, 3.25f, 3.45f), front },
+            { "Laboratory", "the upper jar shelf", new Vector3(-0.4f, 4.25f, 3.45f), front },
+            { "VetClinic", "the medicine shelf", new Vector3(2.0f, 3.35f, 3.45f), front },
+            { "HotelRoom", "the wardrobe's top", new Vector3(2.0f, 2.6f, 3.4f), front },
+            { "HotelRoom", "the sofa by the front", new Vector3(-3.6f, 0.55f, -0.75f), front },
+            { "HotelRoom", "the chest of drawers", new Vector3(5.0f, 0.9f, 0.9f), front },
+        };
+    }
+
+    [Theory]
+    [MemberData(nameof(SurfaceCases))]
+    public void A_toy_carried_over_a_top_and_let_go_stays_on_it(string room, string top, Vector3 local, Vector3 start)
+    {
+        using var world = new TestWorld();
+        HospitalRooms h = HospitalRooms.Open(world, room);
+        Interactable ball = h.Ball(start);
+        world.RunSeconds(0.5f);
+        Vector3 target = h.here.transform.TransformPoint(local);
+
+        h.finger.Press(h.ScreenOf(ball.transform.position));
+        h.finger.MoveTo(h.ScreenOf(target) - new Vector2(0f, Screen.height * 0.06f), 40);
+        h.finger.Hold(40);
+        Assert.True(ball.isDragging);
+        h.finger.Release();
+        world.RunSeconds(3f);
+
+        Vector3 rest = h.LocalOf(ball, h.here);
+        float aside = new Vector2(rest.X - local.X, rest.Z - local.Z).Length();
+        Assert.True(MathF.Abs(rest.Y - local.Y) < 0.1f && aside < 0.6f, $"the ball put on {top} came to rest at {rest}, not at {local}");
+        Assert.Empty(world.log.errors);
+    }
+
     /// <summary>Window shapes: the designed one and one so wide the neighbours' insides show beside the room.</summary>
     public static TheoryData<int, int, int> WallCases() => new()
     {

@@ -93,7 +93,7 @@ public class FoodAndDrinkTests
     }
 
     [Fact]
-    public void A_full_cup_is_drunk_down_to_ten_in_ninety_steps_after_half_a_second_and_then_shows_it_is_empty()
+    public void A_full_cup_is_drunk_down_to_ten_in_ninety_steps_after_half_a_second_shows_it_is_empty_and_comes_back_full_when_thrown_away()
     {
         using var world = new TestWorld(frameStep: 0.02f);
         var f = new CharacterFixture();
@@ -122,6 +122,13 @@ public class FoodAndDrinkTests
         Assert.False(straw.gameObject.activeSelf);
         Assert.True(bent.gameObject.activeSelf);
         Assert.False(c.stateController.isOpeningMouth);
+
+        // Thrown away, it comes back from its stack as full as it looks.
+        it.GetComponent<DisposableProperty>()!.Dispose();
+        Assert.Equal(100f, cup.drinkAmount);
+        Assert.True(cup.contentGroup.gameObject.activeSelf, "the liquid shows again");
+        Assert.True(straw.gameObject.activeSelf);
+        Assert.False(bent.gameObject.activeSelf);
     }
 
     [Fact]
