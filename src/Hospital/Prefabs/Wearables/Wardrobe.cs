@@ -73,8 +73,8 @@ public static class Wardrobe
     /// <summary>Dressing-up hats on the play table, and a teddy and a lollipop by the ball pit, for the children.</summary>
     private static void PlayRoom(LocationNavigationController room)
     {
-        Accessories.PartyHat("PartyHat", Loose(room), At(room, 1.7f, 1.0f, 0.3f));
-        Accessories.Crown("Crown", Loose(room), At(room, 0.8f, 1.0f, 0.2f));
+        Accessories.PartyHat("PartyHat", Loose(room), At(room, 1.5f, 1.0f, 0.1f));
+        Accessories.Crown("Crown", Loose(room), At(room, 0.8f, 1.0f, 0.05f));
         Accessories.Teddy("Teddy", Loose(room), At(room, 1.7f, 0f, -2.5f), Palette.Hex(0xE8B07A));
         Accessories.Lollipop("Lollipop", Loose(room), At(room, 1.1f, 0f, -2.2f));
     }
