@@ -70,11 +70,11 @@ public static class Wardrobe
         Accessories.Rattle("Rattle", Loose(room), At(room, 1.6f, 0f, -2.4f));
     }
 
-    /// <summary>Dressing-up hats on the play table, and a teddy and a lollipop by the ball pit, for the children.</summary>
+    /// <summary>Dressing-up hats in front of the play table, and a teddy and a lollipop by the ball pit, for the children.</summary>
     private static void PlayRoom(LocationNavigationController room)
     {
-        Accessories.PartyHat("PartyHat", Loose(room), At(room, 1.5f, 1.0f, 0.1f));
-        Accessories.Crown("Crown", Loose(room), At(room, 0.8f, 1.0f, 0.05f));
+        Accessories.PartyHat("PartyHat", Loose(room), At(room, 0.5f, 0f, -0.6f));
+        Accessories.Crown("Crown", Loose(room), At(room, 1.2f, 0f, -0.5f));
         Accessories.Teddy("Teddy", Loose(room), At(room, 1.7f, 0f, -2.5f), Palette.Hex(0xE8B07A));
         Accessories.Lollipop("Lollipop", Loose(room), At(room, 1.1f, 0f, -2.2f));
     }
