@@ -35,6 +35,23 @@ public class MonkeyTests
         Assert.StartsWith("monkey seed 5: 24 s in ", report.ToString(), StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void In_a_portrait_window_the_soak_scrolls_to_the_doors_and_walks_on()
+    {
+        using var world = new TestWorld();
+        Register();
+        // The middle of a portrait view of the lobby is all shelf: a scroll from there moves books.
+        Kidloom.Engine.Platform.Screen.SetSize(720, 1280);
+        var report = new StringWriter();
+        var monkey = new MonkeyRun(seed: 5, seconds: 24f, report);
+        monkey.Attach(world.host.session);
+        SceneManager.LoadScene(HospitalScenes.BootScene);
+        Assert.True(world.host.StepUntil(() => monkey.finished, 60 * 40), "the soak ends");
+
+        Assert.True(monkey.roomsVisited >= 3, report.ToString());
+        Assert.True(monkey.lost + monkey.held + monkey.errors == 0, report.ToString());
+    }
+
     /// <summary>Where a ball is put in the lobby's space, and whether the soak's check calls it lost.</summary>
     public static TheoryData<Vector3, bool> Places() => new()
     {

@@ -10,13 +10,15 @@ namespace Kidloom.App.Monkey;
 /// <summary>What a soak checks once play has settled: objects lost outside every room or under a floor, objects still held.</summary>
 public static class MonkeyFindings
 {
-    /// <summary>Paths (with positions) of interactables that rest in no room's box, including those under a floor.</summary>
+    /// <summary>Paths (with positions) of interactables that rest in no room's box, including those under a floor; docked characters are not lost.</summary>
     public static List<string> Lost()
     {
         LocationNavigationController[] rooms = Object.FindObjectsByType<LocationNavigationController>(includeInactive: true);
         var lost = new List<string>();
         foreach (Interactable it in Object.FindObjectsByType<Interactable>(includeInactive: true))
         {
+            // A character hung in the dock, and what it wears, ride under the camera, outside every room, in their place.
+            if (it.GetComponentInParent<CharacterProperty>(includeInactive: true) is { isCharacterInDock: true }) continue;
             Vector3 p = it.transform.position;
             if (!Array.Exists(rooms, r => Inside(r, p))) lost.Add($"{Trace.PathOf(it.gameObject)} at {p}");
         }

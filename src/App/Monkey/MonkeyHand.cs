@@ -72,9 +72,11 @@ internal sealed class MonkeyHand
         var at = new Vector2(s.X, s.Y);
         if (s.Z <= 0f || at.X < 0f || at.Y < 0f || at.X > Screen.width || at.Y > Screen.height)
         {
-            // Scroll towards it first: the finger drags the room against the way to the door.
+            // Scroll towards it first: the finger drags the room against the way to the door, at
+            // any height, as the middle of a narrow window can be all furniture.
             float way = world.X > cam.transform.position.X ? -1f : 1f;
-            Drag(Centre(), Centre() + new Vector2(way * Screen.width * 0.4f, 0f), 20, 0);
+            var from = new Vector2(Screen.width * 0.5f, Range(0.1f, 0.9f) * Screen.height);
+            Drag(from, from + new Vector2(way * Screen.width * 0.4f, 0f), 20, 0);
             return true;
         }
         Idle(_rng.Next(5, 20));

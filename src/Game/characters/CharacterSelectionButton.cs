@@ -102,7 +102,7 @@ public sealed class CharacterSelectionButton : MonoBehaviour, ICharacterDockButt
     {
         Transform? rowParent = transform.parent?.parent;
         float x = rowParent is null ? transform.position.X : rowParent.InverseTransformPoint(transform.position).X;
-        float margin = CharacterSelectionDock.visibleCharacterMargin;
+        float margin = dock?.visibleMargin ?? CharacterSelectionDock.visibleCharacterMargin;
         if (x > margin)
         {
             if (isVisibleOnScreen || isStart) GoToEdge(1, !isStart);

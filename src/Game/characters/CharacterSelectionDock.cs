@@ -19,6 +19,11 @@ public sealed class CharacterSelectionDock : MonoBehaviour
     private const float PageSwipePixels = 100f;
     private const float DockUnitsPerScreenHeight = 3.15f;
     private const float Depth = 5.5f;
+    // The arrows stand half a place beyond the band (nearer in a narrow window); they are about
+    // half a place wide. The band reaches this far past its outermost place.
+    private const float ArrowRoom = 0.35f;
+    private const float ArrowHalfWidth = 0.25f;
+    private const float BandSlack = 0.3f;
 
     public Transform? charactersGroup;
     public CharacterSelectionDockSlider? slider;
@@ -40,6 +45,16 @@ public sealed class CharacterSelectionDock : MonoBehaviour
     public float minScrollDist { get; private set; }
     public float maxScrollDist { get; private set; }
     public float halfWidth { get; private set; }
+
+    /// <summary>
+    /// Half-width of the band in which buttons are shown: <see cref="visibleCharacterMargin"/>, or less
+    /// in a narrow (portrait) window, where that band would run past the screen's sides and the
+    /// arrows beyond it would be off screen.
+    /// </summary>
+    public float visibleMargin { get; private set; } = visibleCharacterMargin;
+
+    /// <summary>How many places fit in the band: five in a wide window, fewer in a narrow one.</summary>
+    public int visiblePlaces => 2 * (int)MathF.Floor(visibleMargin / spaceBetweenCharacters) + 1;
     public bool canPullCharacter { get; private set; }
 
     private readonly Action _updateButtonsInEdge;
@@ -72,8 +87,25 @@ public sealed class CharacterSelectionDock : MonoBehaviour
         if (cam is null || bottomRightAnchor is null) return;
         bottomRightAnchor.position = cam.ViewportToWorldPoint(new Vector3(1f, 0f, Depth));
         halfWidth = bottomRightAnchor.localPosition.X;
+        // As many places each side as leave room for an arrow, whole on screen: two in a wide window.
+        if (halfWidth > 0f)
+        {
+            int sidePlaces = Math.Clamp((int)MathF.Floor((halfWidth - ArrowHalfWidth - BandSlack) / spaceBetweenCharacters), 0, 2);
+            visibleMargin = Math.Min(visibleCharacterMargin, sidePlaces * spaceBetweenCharacters + BandSlack);
+        }
+        PlaceArrow(leftCharacterArrow, -1f);
+        PlaceArrow(rightCharacterArrow, 1f);
         if (bottomAnchor is not null) bottomAnchor.localPosition = new Vector3(0f, bottomRightAnchor.localPosition.Y, Depth);
         if (dockButton is not null) dockButton.localPosition = new Vector3(halfWidth - 0.5f, -0.07f, 0f);
+    }
+
+    private void PlaceArrow(GameObject? arrow, float side)
+    {
+        if (arrow is null) return;
+        Vector3 p = arrow.transform.localPosition;
+        float x = visibleMargin + ArrowRoom;
+        if (halfWidth > 0f) x = Math.Min(x, halfWidth - ArrowHalfWidth);
+        arrow.transform.localPosition = new Vector3(side * x, p.Y, p.Z);
     }
 
     public void UpdateActiveButtons()
@@ -131,14 +163,14 @@ public sealed class CharacterSelectionDock : MonoBehaviour
 
     public void ComputeBounds()
     {
-        int n = activeButtons.Count;
-        if (n <= 5)
+        int n = activeButtons.Count, shown = visiblePlaces;
+        if (n <= shown)
         {
             minScrollDist = maxScrollDist = 0f;
             return;
         }
-        minScrollDist = -spaceBetweenCharacters * ((n - 5) / 2);
-        maxScrollDist = spaceBetweenCharacters * ((n - 5 + 1) / 2);
+        minScrollDist = -spaceBetweenCharacters * ((n - shown) / 2);
+        maxScrollDist = spaceBetweenCharacters * ((n - shown + 1) / 2);
     }
 
     public void ReorderButtons(int delta, bool useTransition)
@@ -161,7 +193,7 @@ public sealed class CharacterSelectionDock : MonoBehaviour
         if (charactersGroup is null) return;
         int n = activeButtons.Count;
         float target;
-        if (n >= 6)
+        if (n > visiblePlaces)
         {
             int k = (int)MathF.Round(charactersGroup.localPosition.X / spaceBetweenCharacters, MidpointRounding.ToEven);
             target = Math.Clamp((k + delta) * spaceBetweenCharacters, minScrollDist, maxScrollDist);
@@ -217,7 +249,7 @@ public sealed class CharacterSelectionDock : MonoBehaviour
         if (!ReferenceEquals(button, actualButton)) return;
         float k = DockUnitsPerScreenHeight / Math.Max(1, Screen.height);
         deltaTouchPosition = new Vector3(eventData.delta.X * k, eventData.delta.Y * k, 0f);
-        if (activeButtons.Count >= 6 && charactersGroup is not null)
+        if (activeButtons.Count > visiblePlaces && charactersGroup is not null)
         {
             float dx = deltaTouchPosition.X;
             float x = charactersGroup.localPosition.X;

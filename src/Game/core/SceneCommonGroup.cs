@@ -78,6 +78,12 @@ public sealed class SceneCommonGroup : MonoBehaviour
                 character.characterLocation?.RemoveCharacterFromLocation(character, false);
                 here.AddCharacterToLocation(character, false);
             }
+            else if (RiderOf(it) is { } rider && SceneNavigationController.instance?.actualLocation is { } riderHere)
+            {
+                // The rider stays in its seat: it only changes rooms, or it would be left listed in the old one.
+                rider.characterLocation?.RemoveCharacterFromLocation(rider, true);
+                riderHere.AddCharacterToLocation(rider, true);
+            }
             if (it.interactableRigidbody is { } body)
             {
                 body.useGravity = true;
@@ -92,4 +98,8 @@ public sealed class SceneCommonGroup : MonoBehaviour
         }
         _carried.Clear();
     }
+
+    /// <summary>The character seated in a carried wheelchair or stretcher, if any.</summary>
+    private static CharacterProperty? RiderOf(Interactable it) =>
+        it.GetComponent<AllowInteractableTransfer>()?.characterCaptor is CharacterCaptor captor ? captor.characterCaptured?.character : null;
 }

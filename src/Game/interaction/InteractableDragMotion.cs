@@ -4,8 +4,9 @@ using Kidloom.Engine.Rendering;
 
 /// <summary>
 /// How a held <see cref="Interactable"/> moves: its body pulled each fixed step towards a point
-/// just above the finger (kept off the screen's side edges, at a comfortable depth, between the
-/// room's walls), and the small throw it gets when let go. Owned by the interactable.
+/// just above the finger (kept off the screen's side edges, at a comfortable depth or on the
+/// surface the finger points at, between the room's walls), and the small throw it gets when let
+/// go. Owned by the interactable.
 /// </summary>
 internal sealed class InteractableDragMotion(Interactable owner)
 {
@@ -68,9 +69,11 @@ internal sealed class InteractableDragMotion(Interactable owner)
         }
         float y = Mathf.Clamp(screen.Y, 0f, Screen.height * 0.9f);
         float depth = Mathf.Clamp(screen.Z, owner.minDragDepth, MathF.Max(owner.minDragDepth, owner.maxDragDepth));
-        Vector3 destination = cam.ScreenToWorldPoint(new Vector3(x, y, depth)) + owner.deltaOnDrag;
+        Vector3 half = owner.surfaceCollider is { } c ? c.bounds.extents : Vector3.Zero;
+        Vector3 onSurface = SurfaceInSight.Onto(cam.transform.position, cam.ScreenToWorldPoint(new Vector3(x, y, depth)), 1 << Interactable.surfaceLayer, owner.transform, owner.transform.position, half);
+        Vector3 destination = onSurface + owner.deltaOnDrag;
         LocationNavigationController? location = SceneNavigationController.exists ? SceneNavigationController.instance!.actualLocation : null;
-        return location is null ? destination : KeepInside(location.heldObjectBounds, destination);
+        return location is null ? destination : KeepInside(location.heldObjectBounds, destination, half);
     }
 
     /// <summary>
@@ -78,10 +81,9 @@ internal sealed class InteractableDragMotion(Interactable owner)
     /// object's own half size, so it is never pressed into a wall (squeezed there it would sink into
     /// the floor and stay sunk).
     /// </summary>
-    private Vector3 KeepInside(Bounds room, Vector3 p)
+    private static Vector3 KeepInside(Bounds room, Vector3 p, Vector3 half)
     {
         if (room.size.X <= 0f) return p;
-        Vector3 half = owner.surfaceCollider is { } c ? c.bounds.extents : Vector3.Zero;
         Vector3 min = room.min + half, max = room.max - half;
         float x = min.X < max.X ? Mathf.Clamp(p.X, min.X, max.X) : room.center.X;
         float z = min.Z < max.Z ? Mathf.Clamp(p.Z, min.Z, max.Z) : room.center.Z;

@@ -35,6 +35,16 @@ public sealed class LocationNavigationController : MonoBehaviour
     /// <summary>Designed right limit of the camera's local x, for a 2.16:1 screen.</summary>
     public float locationMaxCameraDistance = 2f;
 
+    /// <summary>
+    /// The farthest left the camera's local x may go on any screen shape. The wider range a narrow
+    /// screen gets stops here, so a portrait window does not look down a side wall into the gap
+    /// beside the room.
+    /// </summary>
+    public float locationMinCameraLimit = float.NegativeInfinity;
+
+    /// <summary>The farthest right the camera's local x may go on any screen shape (see <see cref="locationMinCameraLimit"/>).</summary>
+    public float locationMaxCameraLimit = float.PositiveInfinity;
+
     /// <summary>The button that leads back out; when set the overlay offers its back arrow here.</summary>
     public NavigationButton? backLocationNavigationButton;
 
@@ -113,14 +123,14 @@ public sealed class LocationNavigationController : MonoBehaviour
     }
 
     /// <summary>
-    /// Narrower screens scroll further, wider ones less. A very wide window can push the left limit
+    /// Narrower screens scroll further (up to the camera limits), wider ones less. A very wide window can push the left limit
     /// past the right one; then both meet in the middle so the camera holds still instead of jumping.
     /// </summary>
     private void ComputeScrollRange()
     {
         float x = ((float)Screen.width / Screen.height - DesignedAspect) * AspectRangeFactor;
-        float min = locationMinCameraDistance - 2f * x;
-        float max = locationMaxCameraDistance + 2f * x;
+        float min = Math.Max(locationMinCameraDistance - 2f * x, locationMinCameraLimit);
+        float max = Math.Min(locationMaxCameraDistance + 2f * x, locationMaxCameraLimit);
         if (min > max) min = max = (min + max) * 0.5f;
         locationMinScroll = min;
         locationMaxScroll = max;

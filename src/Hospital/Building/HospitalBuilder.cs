@@ -114,6 +114,8 @@ public static class HospitalBuilder
         location.locationCameraRotation = new Vector3(L.CameraPitch, 0f, 0f);
         location.locationMinCameraDistance = camera.X - L.ScrollHalfRange;
         location.locationMaxCameraDistance = camera.X + L.ScrollHalfRange;
+        location.locationMinCameraLimit = camera.X - L.ScrollLimit;
+        location.locationMaxCameraLimit = camera.X + L.ScrollLimit;
         location.allowScroll = true;
         // The room's inside between its walls' faces and in front of the back wall (the drag keeps a held object's half size off them).
         const float margin = RoomShell.SideWallThickness + 0.05f;

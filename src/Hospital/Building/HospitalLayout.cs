@@ -26,6 +26,9 @@ public static class HospitalLayout
     /// <summary>How far the camera may scroll either side of a room's middle (on a 2.16:1 screen; narrower screens get more).</summary>
     public const float ScrollHalfRange = 1.4f;
 
+    /// <summary>How far the camera may scroll from a room's middle on any screen: the middle of a narrow view stays 2 units inside the side walls.</summary>
+    public const float ScrollLimit = RoomWidth * 0.5f - 2f;
+
     public static Vector3 RoomOrigin(int floor, int column) => new(column * RoomWidth, floor * FloorHeight, 0f);
 
     public static Vector3 CameraPosition(int floor, int column) => RoomOrigin(floor, column) + CameraOffset;

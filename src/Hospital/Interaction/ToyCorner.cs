@@ -24,7 +24,7 @@ public static class ToyCorner
         Surfaces.Add(table.transform, new Vector3(0f, 1f, 0f), new Vector2(2.2f, 1.3f));
 
         // Out from the wall, so its boards reach into the depth a held book is kept at.
-        ReceiverStorage shelf = Furniture.Bookshelf(corner, new Vector3(-3f, 0f, -1.1f));
+        ReceiverStorage shelf = Furniture.Bookshelf(corner, new Vector3(-3f, 0f, -1.3f));
         ReceiverStorage box = Furniture.ToyBox(corner, new Vector3(-3.1f, 0f, -2.3f));
         ReceiverStorage rack = Furniture.TubeRack(table.transform, new Vector3(0.55f, 1f, 0.25f));
         ReceiverStorage? armchair = withArmchair ? Furniture.Armchair(corner, new Vector3(2.9f, 0f, -0.7f)) : null;

@@ -13,16 +13,9 @@ public static class AmbulanceBayRoom
         Vehicles.Ambulance(r, new Vector3(-1.2f, 0f, 0.3f));
         Parts.Shadow(r, new Vector3(-1.0f, 0.02f, 0.3f), 6f, 2.6f);
 
-        new Prop()
-            .Box(new Vector3(0f, 0.8f, 0f), new Vector3(2f, 0.14f, 0.8f), Palette.Sky, 0.06f)
-            .Box(new Vector3(0f, 0.95f, 0f), new Vector3(1.9f, 0.14f, 0.75f), Palette.White, 0.07f)
-            .Box(new Vector3(-0.7f, 1.05f, 0f), new Vector3(0.4f, 0.1f, 0.55f), Palette.Cream, 0.05f)
-            .Cylinder(new Vector3(-0.8f, 0.4f, 0f), 0.05f, 0.8f, Palette.Ink)
-            .Cylinder(new Vector3(0.8f, 0.4f, 0f), 0.05f, 0.8f, Palette.Ink)
-            .Ball(new Vector3(-0.8f, 0.08f, 0f), 0.09f, Palette.Ink)
-            .Ball(new Vector3(0.8f, 0.08f, 0f), 0.09f, Palette.Ink)
-            .Place("Stretcher", r, new Vector3(3.3f, 0f, -0.6f));
-        Surfaces.Add(r, new Vector3(3.3f, 1.02f, -0.6f), new Vector2(1.9f, 0.75f));
+        // The stretcher rolls: a patient lying on it goes along wherever it is pushed, through doors too.
+        // In front of the cab, clear of the door behind it on screen.
+        Vehicles.Stretcher("Stretcher", c.interactables, r.TransformPoint(new Vector3(2.9f, 0f, -2.3f)));
 
         var garage = new Prop().Box(new Vector3(0f, 1.6f, 0f), new Vector3(5.2f, 3.2f, 0.1f), Palette.Hex(0xC9C3D8), 0.05f);
         for (int i = 0; i < 6; i++) garage.Box(new Vector3(0f, 0.3f + i * 0.5f, -0.06f), new Vector3(5f, 0.06f, 0.04f), Palette.Hex(0xB1AAC6), 0f);
@@ -41,12 +34,11 @@ public static class AmbulanceBayRoom
     /// <summary>What answers a tap in this room.</summary>
     private static void Answers(RoomContext c)
     {
-        // The garage door rolls up, the cones wobble, the stretcher squeaks, the ambulance sounds its siren.
+        // The garage door rolls up, the cones wobble, the ambulance sounds its siren.
         GameObject garage = RoomAnswers.Find(c, "GarageDoor");
         Gadgets.Tappable(garage, new Vector3(0f, 1.6f, -0.1f), new Vector3(5.2f, 3.2f, 0.3f));
         Gadgets.Slide(garage, garage.transform, garage.transform.localPosition + new Vector3(0f, 2.4f, 0f), c.sounds.doorOpen, c.sounds.doorClose, 0.8f);
         RoomAnswers.Wobble(c, "Cones", c.sounds.OnTapSound, 8f);
-        RoomAnswers.Squash(c, "Stretcher", c.sounds.toySqueak, new Vector3(0f, 0.45f, 0f), new Vector3(2f, 0.9f, 0.8f));
         GameObject ambulance = RoomAnswers.Find(c, "Ambulance");
         Gadgets.Tappable(ambulance, new Vector3(0f, 1.2f, 0f), new Vector3(4.6f, 2.4f, 2.2f));
         Gadgets.Squash(ambulance, c.sounds.ambulanceSirenComing).scaleBounce = new Vector3(1.04f, 0.96f, 1.04f);

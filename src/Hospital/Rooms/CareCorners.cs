@@ -19,7 +19,7 @@ public static class CareCorners
     public static void DoctorsOffice(RoomContext c)
     {
         Prefabs.Medical.Germ.Make("Germ", c.interactables, c.room.TransformPoint(new Vector3(-3.7f, 1.0f, 0.3f)));
-        GroomingTools.Stethoscope("Stethoscope", c.interactables, c.room.TransformPoint(new Vector3(-2.4f, 1.0f, 0.1f)), c.sounds);
+        GroomingTools.Stethoscope("Stethoscope", c.interactables, c.room.TransformPoint(new Vector3(-3.3f, 1.0f, 0.7f)), c.sounds);
         Medicine.Cabinet("MedicineCabinet", c.room, c.interactables, new Vector3(3.9f, 0f, 0.2f), BottlesPerCabinet);
     }
 

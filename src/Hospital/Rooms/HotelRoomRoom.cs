@@ -50,6 +50,8 @@ public static class HotelRoomRoom
         GameObject tv = RoomAnswers.Find(c, "Television");
         Gadgets.Tappable(tv, new Vector3(0f, 1.05f, 0f), new Vector3(1.4f, 0.9f, 0.3f));
         Gadgets.ScreenPictures(tv, tv.transform.Find("Screen")!, new Vector3(0f, 0f, -0.07f), new Vector2(1.15f, 0.65f), c.sounds);
+        // Its remote lies on the sofa: a tap on it changes the picture too.
+        Gadgets.RemoteControl("TvRemote", c.room, new Vector3(-3.05f, 0.55f, -0.95f), 15f, tv);
         RoomAnswers.Blind(c, -1.4f, 4.6f, Palette.Lilac);
     }
 

@@ -19,8 +19,8 @@ public static class LaboratoryRoom
         var rack = new Prop().Box(new Vector3(0f, 0.05f, 0f), new Vector3(0.9f, 0.1f, 0.3f), Palette.Wood, 0.03f).Box(new Vector3(0f, 0.3f, 0f), new Vector3(0.9f, 0.06f, 0.3f), Palette.Wood, 0.02f);
         for (int i = 0; i < 4; i++) rack.Cylinder(new Vector3(-0.3f + i * 0.2f, 0.3f, 0f), 0.06f, 0.5f, Palette.Toys[i]).Ball(new Vector3(-0.3f + i * 0.2f, 0.55f, 0f), 0.06f, Palette.White);
         rack.Place("TestTubeRack", r, new Vector3(1.7f, 1.08f, 2.8f));
-        Furniture.WallShelf(3.2f, Palette.White, Palette.Coral, Palette.Sunny, Palette.Mint, Palette.Sky, Palette.Lilac).Place("JarShelf", r, new Vector3(-0.4f, 3.2f, 3.75f));
-        Furniture.WallShelf(3.2f, Palette.White, Palette.Sky, Palette.Peach, Palette.Mint, Palette.Coral).Place("JarShelf2", r, new Vector3(-0.4f, 4.2f, 3.75f));
+        Furniture.WallShelf("JarShelf", r, new Vector3(-0.4f, 3.2f, HospitalLayout.RoomBack - Furniture.WallShelfDepth * 0.5f), 3.2f, Palette.White, Palette.Coral, Palette.Sunny, Palette.Mint, Palette.Sky, Palette.Lilac);
+        Furniture.WallShelf("JarShelf2", r, new Vector3(-0.4f, 4.2f, HospitalLayout.RoomBack - Furniture.WallShelfDepth * 0.5f), 3.2f, Palette.White, Palette.Sky, Palette.Peach, Palette.Mint, Palette.Coral);
         new Prop()
             .Box(new Vector3(0f, 0.45f, 0f), new Vector3(1.4f, 0.9f, 0.7f), Palette.Sky, 0.1f)
             .Box(new Vector3(0f, 0.92f, 0f), new Vector3(1.5f, 0.08f, 0.8f), Palette.White, 0.04f)
@@ -43,11 +43,12 @@ public static class LaboratoryRoom
     {
         // The test tubes, the jar shelves, the stool, the bin, the clock and a cupboard with sliding doors.
         RoomAnswers.Wobble(c, "TestTubeRack", c.sounds.subtleTech1, 5f);
-        RoomAnswers.Squash(c, "JarShelf", c.sounds.OnTapSound, 0.08f);
-        RoomAnswers.Squash(c, "JarShelf2", c.sounds.OnTapSound, 0.08f);
+        // The jars answer, not the board in front of them, where toys may be put.
+        RoomAnswers.Squash(c, "JarShelf", c.sounds.OnTapSound, Furniture.WallShelfJarsCentre, Furniture.WallShelfJarsSize(3.2f), 0.08f);
+        RoomAnswers.Squash(c, "JarShelf2", c.sounds.OnTapSound, Furniture.WallShelfJarsCentre, Furniture.WallShelfJarsSize(3.2f), 0.08f);
         RoomAnswers.Spin(c, "LabStool", c.sounds.OnDrag);
         RoomAnswers.Squash(c, "BinForSamples", c.sounds.OnDrop);
         RoomAnswers.Clock(c, 2.6f, 4.0f, Palette.Mint);
-        Gadgets.SlidingCupboard("SlidingCupboard", c.room, new Vector3(-4.8f, 0f, 3.3f), new Vector3(1.6f, 1.8f, 0.6f), Palette.White, Palette.Mint, c.sounds);
+        Gadgets.SlidingCupboard("SlidingCupboard", c.room, new Vector3(-4.8f, 0f, 3.0f), new Vector3(1.6f, 1.8f, 0.6f), Palette.White, Palette.Mint, c.sounds);
     }
 }

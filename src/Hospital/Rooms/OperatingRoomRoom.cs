@@ -36,8 +36,8 @@ public static class OperatingRoomRoom
         for (int i = 0; i < 3; i++)
             supplies.Box(new Vector3(-0.35f + i * 0.35f, 1.55f, -0.2f), new Vector3(0.26f, 0.3f, 0.2f), Palette.Toys[i + 1], 0.05f)
                     .Box(new Vector3(-0.35f + i * 0.35f, 0.85f, -0.2f), new Vector3(0.26f, 0.2f, 0.2f), Palette.Toys[(i + 3) % Palette.Toys.Length], 0.05f);
-        supplies.Place("SupplyCabinet", r, new Vector3(4.4f, 0f, 3.4f));
-        Surfaces.Add(r, new Vector3(4.4f, 2.2f, 3.4f), new Vector2(1.4f, 0.6f));
+        supplies.Place("SupplyCabinet", r, new Vector3(4.4f, 0f, 3.2f));
+        Surfaces.Add(r, new Vector3(4.4f, 2.2f, 3.2f), new Vector2(1.4f, 0.6f));
         Furniture.Stool(Palette.Sky).Place("SurgeonStool", r, new Vector3(1.2f, 0f, -0.4f));
         Answers(c);
     }

@@ -28,13 +28,8 @@ public static class PatientRoomsRoom
                   .Cylinder(new Vector3(-0.5f + i * 0.5f, 0.1f, 0f), 0.05f, 0.2f, Palette.White);
         }
         screen.Place("PrivacyScreen", r, new Vector3(0.2f, 0f, 2.4f));
-        new Prop()
-            .Box(new Vector3(0f, 0.6f, 0f), new Vector3(0.8f, 0.12f, 0.7f), Palette.Coral, 0.05f)
-            .Box(new Vector3(0f, 1.0f, 0.33f), new Vector3(0.8f, 0.7f, 0.1f), Palette.Coral, 0.05f)
-            .Torus(new Vector3(-0.45f, 0.5f, 0f), 0.42f, 0.05f, Palette.Ink, new Vector3(0f, 0f, 90f))
-            .Torus(new Vector3(0.45f, 0.5f, 0f), 0.42f, 0.05f, Palette.Ink, new Vector3(0f, 0f, 90f))
-            .Ball(new Vector3(0f, 0.12f, -0.45f), 0.1f, Palette.Ink)
-            .Place("Wheelchair", r, new Vector3(3.6f, 0f, -1.4f), -25f);
+        // The wheelchair rolls: a patient seated in it goes along wherever it is pushed, through doors too.
+        Vehicles.Wheelchair("Wheelchair", c.interactables, r.TransformPoint(new Vector3(3.6f, 0f, -1.4f)), -25f);
         RoomShell.Window(r, 0.2f, 4.7f);
         Furniture.Plant(Palette.Mint).Place("Plant", r, new Vector3(-5.0f, 0f, -2.6f));
         Refreshments.PatientRooms(c);
@@ -44,11 +39,10 @@ public static class PatientRoomsRoom
     /// <summary>What answers a tap in this room.</summary>
     private static void Answers(RoomContext c)
     {
-        // The monitors beep, the screen sways, the wheelchair squeaks; a reading lamp, a radio, the blind and the plant.
+        // The monitors beep, the screen sways; a reading lamp, a radio, the blind and the plant.
         // The first bed's monitor stands in front of the door out, which must stay the thing a finger finds there.
         RoomAnswers.Beeps(c, "Monitor2");
         RoomAnswers.Wobble(c, "PrivacyScreen", c.sounds.OnDrag, 4f);
-        RoomAnswers.Squash(c, "Wheelchair", c.sounds.toySqueak, new Vector3(0f, 0.4f, 0f), new Vector3(1.1f, 0.8f, 1.1f));
         Gadgets.Radio("Radio", c.room, new Vector3(-4.2f, 0.8f, 2.8f), Palette.Mint, c.sounds, 15f);
         Gadgets.Lamp("ReadingLamp", c.room, new Vector3(5.2f, 0f, 2.6f), Palette.Sunny, 2.1f, c.sounds);
         RoomAnswers.Blind(c, 0.2f, 4.7f, Palette.Sky);

@@ -5,7 +5,7 @@ using Kidloom.Hospital.Prefabs;
 
 namespace Kidloom.Hospital.Rooms;
 
-/// <summary>The play room: a play table, shelves of toys, a rainbow drawing, a round rug and a ball pit.</summary>
+/// <summary>The play room: a play table, shelves of toys, a rainbow drawing, a round rug, a ball pit and a doll's cradle.</summary>
 public static class PlayRoomRoom
 {
     /// <summary>Balls in the pit (baked into one mesh).</summary>
@@ -44,6 +44,7 @@ public static class PlayRoomRoom
         Toys.Block("TableBlock", g, new Vector3(0.5f, 1.0f, 0.5f), Palette.Coral, 0.34f, 20f);
         Toys.Ball("TableBall", g, new Vector3(1.1f, 1.0f, 0.9f), Palette.Mint, 0.16f);
         BuildBallPit(r);
+        Nursery(c);
         Answers(c);
     }
 
@@ -62,6 +63,16 @@ public static class PlayRoomRoom
             pit.Ball(new Vector3(MathF.Cos(a) * r, y + 0.13f, MathF.Sin(a) * r), 0.13f, Palette.Toys[i % Palette.Toys.Length]);
         }
         pit.Place("BallPit", room, new Vector3(3.4f, 0f, -0.9f));
+    }
+
+    /// <summary>Baby things to carry about: the doll and her rattle on the table, her cradle beside it, a balloon in the air by the ball pit.</summary>
+    private static void Nursery(RoomContext c)
+    {
+        Transform r = c.room;
+        Furniture.Cradle(r, new Vector3(-0.7f, 0f, 1.7f));
+        Interaction.NurseryThings.Doll("Doll", c.interactables, r.TransformPoint(new Vector3(0.4f, 1.0f, 0.05f)), Palette.Coral);
+        Interaction.NurseryThings.Rattle("Rattle", c.interactables, r.TransformPoint(new Vector3(1.45f, 1.0f, 0.15f)), Palette.Sky);
+        Interaction.NurseryThings.Balloon("Balloon", c.interactables, r.TransformPoint(new Vector3(2.3f, 2.6f, -0.8f)), Palette.Coral);
     }
 
     /// <summary>What answers a tap in this room.</summary>

@@ -8,7 +8,11 @@ namespace Kidloom.Hospital.Rooms;
 /// The seats and beds of every room made into captors, once the room is furnished: each spot is
 /// measured from the furniture's own seat or mattress (see the furniture's shapes), so a character
 /// sits or lies on it rather than in it. Beds close the eyes of whoever lies in them. The receiver
-/// boxes reach high and back: a character carried over a seat floats above and behind it.
+/// boxes reach high and back: a character carried over a seat floats above and behind it. The
+/// wheelchair and the stretcher are loose objects with captors of their own (Vehicles).
+/// The lobby's waiting chairs stay plain: they stand nearer the camera than a carried character
+/// ever comes, so the camera's line to a character put down behind them, on their rug, runs through
+/// any box a carried character could reach.
 /// </summary>
 public static class RoomCaptors
 {
@@ -33,6 +37,17 @@ public static class RoomCaptors
             case "DoctorsOffice":
                 Chair(room.Find("DoctorChair"));
                 Table(room.Find("ExaminationCouch"), top: 1.0f, headX: -0.85f, length: 2.4f, width: 0.9f);
+                break;
+            case "VetClinic":
+                Table(room.Find("VetTable"), top: 1.0f, headX: -0.75f, length: 2.0f, width: 1.0f);
+                break;
+            case "Toilet":
+                // Machines.Toilet: the seat's top over the bowl, the cistern's front behind it.
+                if (room.Find("WC/Inside/Toilet") is { } toilet)
+                {
+                    CaptorBuilder.Make(toilet.gameObject, new Vector3(0f, 1.4f, 0.4f), new Vector3(0.9f, 0.9f, 0.8f),
+                        F.Seated(new Vector3(0f, 0.55f, 0.4f), 0.75f, F.People));
+                }
                 break;
             case "OperatingRoom":
                 Table(room.Find("OperatingTable"), top: 1.1f, headX: -1.2f, length: 2.8f, width: 1.0f);

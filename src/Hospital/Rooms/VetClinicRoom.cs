@@ -37,7 +37,7 @@ public static class VetClinicRoom
         Machines.PetScale(r, new Vector3(3.2f, 0f, -0.8f));
         new Prop().Frustum(new Vector3(0f, 0.08f, 0f), 0.28f, 0.34f, 0.16f, Palette.Sky).Ball(new Vector3(0f, 0.14f, 0f), 0.22f, Palette.DarkWood, new Vector3(1f, 0.3f, 1f))
             .Place("FoodBowl", r, new Vector3(-1.2f, 0f, -2.4f));
-        Furniture.WallShelf(2.4f, Palette.Wood, Palette.Mint, Palette.Peach, Palette.Sky).Place("MedicineShelf", r, new Vector3(2.0f, 3.3f, 3.75f));
+        Furniture.WallShelf("MedicineShelf", r, new Vector3(2.0f, 3.3f, HospitalLayout.RoomBack - Furniture.WallShelfDepth * 0.5f), 2.4f, Palette.Wood, Palette.Mint, Palette.Peach, Palette.Sky);
         Furniture.Plant(Palette.Peach).Place("Plant", r, new Vector3(5.0f, 0f, -2.6f));
         Answers(c);
     }
@@ -50,7 +50,7 @@ public static class VetClinicRoom
         RoomAnswers.Squash(c, "PetBasket1", c.sounds.cat1Pickup);
         RoomAnswers.Squash(c, "PetBasket2", c.sounds.cat2Pickup);
         RoomAnswers.Squash(c, "FoodBowl", c.sounds.bowlRefill);
-        RoomAnswers.Squash(c, "MedicineShelf", c.sounds.OnTapSound, 0.08f);
+        RoomAnswers.Squash(c, "MedicineShelf", c.sounds.OnTapSound, Furniture.WallShelfJarsCentre, Furniture.WallShelfJarsSize(2.4f), 0.08f);
         RoomAnswers.Plant(c);
     }
 }

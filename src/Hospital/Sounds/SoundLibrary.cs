@@ -18,7 +18,8 @@ public static class SoundLibrary
     public static readonly string[] MusicNames = [MusicTracks.SunnyWard.name, MusicTracks.BouncyLift.name, MusicTracks.TeddyWaltz.name];
 
     /// <summary>Toys' and storages' sounds, set on them by the builders.</summary>
-    public const string ToyStored = "toy_stored", ToyReleased = "toy_released", Squeak = "squeak", PlushSqueeze = "plush_squeeze";
+    public const string ToyStored = "toy_stored", ToyReleased = "toy_released", Squeak = "squeak", PlushSqueeze = "plush_squeeze",
+        Rattle = "rattle", Lullaby = "lullaby";
 
     public static IEnumerable<string> names => s_recipes.Keys;
 
@@ -132,6 +133,8 @@ public static class SoundLibrary
             [ToyReleased] = ToySounds.Released,
             [Squeak] = ToySounds.Squeak,
             [PlushSqueeze] = ToySounds.PlushSqueeze,
+            [Rattle] = ToySounds.Rattle,
+            [Lullaby] = ToySounds.Lullaby,
         };
         foreach (SceneClip clip in SceneSoundCatalogue.Clips) r[clip.name] = clip.make;
         foreach (Song song in MusicTracks.All)

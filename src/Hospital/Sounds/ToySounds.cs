@@ -4,7 +4,7 @@ using static Kidloom.Hospital.Sounds.SoundParts;
 
 namespace Kidloom.Hospital.Sounds;
 
-/// <summary>What the toys and their storages say: put away, taken out, squeezed.</summary>
+/// <summary>What the toys and their storages say: put away, taken out, squeezed, shaken, rocked.</summary>
 public static class ToySounds
 {
     /// <summary>A soft wooden "tock" and a little rising chime: tidied away.</summary>
@@ -41,6 +41,27 @@ public static class ToySounds
         var b = new SynthBuffer(0.4f);
         Beep(b, 0f, 420f, 0.3f, 0.5f, Waveform.Triangle, glideTo: 1.25f);
         Whoosh(b, 0f, 0.25f, 500f, 900f, 0.25f, seed: 9u);
+        return Finish(b);
+    }
+
+    /// <summary>Beads in a baby's rattle, shaken to and fro: two bright clusters of ticks, even enough to loop.</summary>
+    public static AudioClip Rattle()
+    {
+        var b = new SynthBuffer(0.5f);
+        for (int shake = 0; shake < 2; shake++)
+        {
+            for (int bead = 0; bead < 5; bead++)
+                Click(b, shake * 0.25f + bead * 0.018f, 3200f + bead * 450f, 0.55f - bead * 0.07f, (uint)(shake * 5 + bead + 11), 0.025f);
+        }
+        return Finish(b, fadeOut: 0.005f);
+    }
+
+    /// <summary>A music box's little lullaby: five slow plucks falling and rising back.</summary>
+    public static AudioClip Lullaby()
+    {
+        var b = new SynthBuffer(1.7f);
+        string[] line = ["G5", "E5", "C5", "E5", "G5"];
+        for (int i = 0; i < line.Length; i++) Pluck(b, i * 0.28f, Note.Hz(line[i]), 0.45f, 0.55f);
         return Finish(b);
     }
 }

@@ -69,11 +69,17 @@ public class RoomIntegrityTests
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
-    /// <summary>How far from the camera a held toy is kept (the drag's depth range).</summary>
-    private const float NearestHold = 8f, FarthestHold = 11.5f;
+    /// <summary>
+    /// How far from the camera a held toy is kept at most (the drag's far limit); nearer tops are
+    /// reached because a held toy goes onto the top the finger points at.
+    /// </summary>
+    private const float FarthestHold = 11.5f;
+
+    /// <summary>Half the size of a small toy: a top must have room for one within reach, not just an edge.</summary>
+    private const float SmallToy = 0.15f;
 
     [Fact]
-    public void Every_table_shelf_and_storage_lies_within_the_depth_a_held_toy_is_kept_at()
+    public void Every_table_shelf_and_storage_has_room_for_a_toy_within_the_depth_a_held_toy_reaches()
     {
         using var world = new TestWorld();
         HospitalRooms.Open(world);
@@ -93,18 +99,17 @@ public class RoomIntegrityTests
                 bool surface = box.gameObject.layer == InteractionLayers.Surfaces && box.transform != floor;
                 bool storage = box.GetComponent<ReceiverStorage>() is not null;
                 if (!surface && !storage) continue;
-                // A surface is used at its top, a storage all through: some of it must lie where a held toy can be.
+                // A surface is used at its top, inside its edges by a toy's half size; a storage all through.
                 Bounds b = box.bounds;
-                float near = float.PositiveInfinity, far = float.NegativeInfinity;
+                float inset = surface ? MathF.Min(SmallToy, MathF.Min(b.extents.X, b.extents.Z)) : 0f;
+                float near = float.PositiveInfinity;
                 for (int corner = 0; corner < 8; corner++)
                 {
-                    var p = new Vector3((corner & 1) == 0 ? b.min.X : b.max.X, (corner & 2) == 0 ? b.min.Y : b.max.Y, (corner & 4) == 0 ? b.min.Z : b.max.Z);
+                    var p = new Vector3((corner & 1) == 0 ? b.min.X + inset : b.max.X - inset, (corner & 2) == 0 ? b.min.Y : b.max.Y, (corner & 4) == 0 ? b.min.Z + inset : b.max.Z - inset);
                     if (surface) p.Y = b.max.Y;
-                    float depth = Vector3.Dot(p - camera, forward);
-                    near = MathF.Min(near, depth);
-                    far = MathF.Max(far, depth);
+                    near = MathF.Min(near, Vector3.Dot(p - camera, forward));
                 }
-                if (far < NearestHold || near > FarthestHold) faults.Add($"{Trace.PathOf(box.gameObject)} lies {near:0.00} to {far:0.00} from the camera");
+                if (near > FarthestHold) faults.Add($"{Trace.PathOf(box.gameObject)} begins {near:0.00} from the camera");
             }
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults));

@@ -22,6 +22,25 @@ public class LocationNavigationControllerTests
         Assert.Equal(max, s.lobby.locationMaxScroll, 3);
     }
 
+    [Theory]
+    [InlineData(1024, 768, -3f, 3.5f)]   // 4:3 would reach 3.984 each way: the limits stop it
+    [InlineData(2160, 1000, -2f, 2f)]    // the limits are beyond the designed range: no change
+    [InlineData(720, 1280, -3f, 3.5f)]
+    public void Camera_limits_cap_the_range_a_narrow_screen_gets(int width, int height, float min, float max)
+    {
+        using var world = new TestWorld();
+        Screen.SetSize(width, height);
+        NavigationScene s = NavigationScene.Load(world);
+        s.lobby.locationMinCameraLimit = -3f;
+        s.lobby.locationMaxCameraLimit = 3.5f;
+        Screen.SetSize(width + 1, height);
+        Screen.SetSize(width, height);
+        Assert.Equal(min, s.lobby.locationMinScroll, 3);
+        Assert.Equal(max, s.lobby.locationMaxScroll, 3);
+        s.lobby.MoveOnDrag(Drag(-3000f));
+        Assert.Equal(max, s.camera.localPosition.X, 3);
+    }
+
     [Fact]
     public void Resizing_the_window_recomputes_the_range_and_keeps_the_camera_inside_it()
     {

@@ -10,7 +10,7 @@ public static partial class Furniture
     /// <summary>A bookshelf with book slots on its middle and bottom boards; books are pulled out through the shelf.</summary>
     public static ReceiverStorage Bookshelf(Transform parent, Vector3 position)
     {
-        GameObject shelves = Shelves(parent, position, out _, solidBoards: false);
+        GameObject shelves = Shelves(parent, position, out _);
         shelves.name = "Bookshelf";
         ReceiverStorage storage = StorageBuilder.Make(shelves.transform, new Vector3(0f, 1.1f, -0.05f), new Vector3(2.4f, 2.3f, 1.1f), new Vector3(2.3f, 2.25f, 0.7f), pullThroughDetector: true);
         // The receiver starts above the floor: a book set down on the floor in front of the shelf is

@@ -11,10 +11,9 @@ public static partial class Furniture
 
     /// <summary>
     /// An open shelf unit standing against a wall: two sides and three boards, each a surface toys
-    /// rest on (with <paramref name="solidBoards"/> false only the bottom one: a storage's slots hold
-    /// what stands on the others, and a book pulled out is carried down past them).
+    /// rest on.
     /// </summary>
-    public static GameObject Shelves(Transform parent, Vector3 position, out Transform[] boards, bool solidBoards = true)
+    public static GameObject Shelves(Transform parent, Vector3 position, out Transform[] boards)
     {
         GameObject shelves = Parts.Group("Shelves", parent, position);
         Mesh side = RoomMeshes.Box(new Vector3(0.12f, 2.2f, 0.6f), 0.05f);
@@ -25,7 +24,7 @@ public static partial class Furniture
         for (int i = 0; i < 3; i++)
         {
             boards[i] = Parts.Mesh("Board" + (i + 1), shelves.transform, board, Palette.Cream, new Vector3(0f, 0.1f + i * 0.8f, 0f)).transform;
-            if (solidBoards || i == 0) Surfaces.Add(shelves.transform, new Vector3(0f, ShelfBoardTops[i], 0f), new Vector2(2.1f, 0.56f), 0.1f);
+            Surfaces.Add(shelves.transform, new Vector3(0f, ShelfBoardTops[i], 0f), new Vector2(2.1f, 0.56f), 0.1f);
         }
         return shelves;
     }

@@ -1,10 +1,12 @@
+using Kidloom.Hospital.Building;
+
 namespace Kidloom.Hospital.Prefabs;
 
 public static partial class Gadgets
 {
     /// <summary>
     /// A chest with one "Drawer" that slides out towards -Z, showing what lies in it ("Drawer/Inside":
-    /// <paramref name="inside"/>, baked). <paramref name="size"/> is the whole chest; its top can be a surface.
+    /// <paramref name="inside"/>, baked). <paramref name="size"/> is the whole chest; its top is a surface.
     /// </summary>
     public static GameObject DrawerUnit(string name, Transform parent, Vector3 position, Vector3 size, Color body, Color front, Prop inside, SceneSound sounds, float yaw = 0f)
     {
@@ -24,6 +26,7 @@ public static partial class Gadgets
             .Box(new Vector3(size.X * 0.4f, 0f, 0f), new Vector3(0.04f, drawerH * 0.8f, size.Z * 0.9f), Palette.Cream, 0.01f)
             .Place("Drawer", root.transform, new Vector3(0f, drawerY, 0f));
         inside.Place("Inside", drawer.transform, new Vector3(0f, -drawerH * 0.32f, 0f));
+        Surfaces.Add(root.transform, new Vector3(0f, size.Y, 0f), new Vector2(size.X, size.Z));
 
         Tappable(root, new Vector3(0f, size.Y * 0.45f, -0.05f), new Vector3(size.X, size.Y * 0.9f, size.Z + 0.1f));
         Slide(root, drawer.transform, new Vector3(0f, drawerY, -size.Z * 0.75f), sounds.drawerSlide);

@@ -1,11 +1,12 @@
 using Kidloom.Engine.Physics;
+using Kidloom.Hospital.Building;
 
 namespace Kidloom.Hospital.Prefabs;
 
 /// <summary>
 /// A cupboard with two sliding doors on two tracks ("LeftDoor" in front, "RightDoor" behind it):
 /// each door slides to the other half when tapped, uncovering the jars on the shelf behind the half
-/// it left ("LeftShelf", "RightShelf"), which then can be tapped too.
+/// it left ("LeftShelf", "RightShelf"), which then can be tapped too. Its top is a surface.
 /// </summary>
 public static partial class Gadgets
 {
@@ -22,6 +23,7 @@ public static partial class Gadgets
             .Box(new Vector3(0f, wall * 0.5f + 0.05f, 0f), new Vector3(size.X, wall + 0.1f, size.Z), body, 0.03f)
             .Box(new Vector3(0f, size.Y * 0.45f, 0f), new Vector3(size.X - 2f * wall, 0.05f, size.Z - wall), Palette.Cream, 0.02f)
             .Place("Body", root.transform, Vector3.Zero);
+        Surfaces.Add(root.transform, new Vector3(0f, size.Y, 0f), new Vector2(size.X, size.Z));
 
         SlidingDoorController controller = root.AddComponent<SlidingDoorController>();
         controller.controllerSide = 0;

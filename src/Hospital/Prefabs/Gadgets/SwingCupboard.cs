@@ -1,3 +1,5 @@
+using Kidloom.Hospital.Building;
+
 namespace Kidloom.Hospital.Prefabs;
 
 public static partial class Gadgets
@@ -5,6 +7,7 @@ public static partial class Gadgets
     /// <summary>
     /// A cupboard whose two doors ("LeftDoor", "RightDoor", hinged at the outer edges) swing open on
     /// a tap and shut on the next, showing the "Shelf" inside with <paramref name="inside"/> on it.
+    /// Its top is a surface.
     /// </summary>
     public static GameObject SwingCupboard(string name, Transform parent, Vector3 position, Vector3 size, Color body, Color doors, Prop inside, SceneSound sounds, float yaw = 0f)
     {
@@ -22,6 +25,7 @@ public static partial class Gadgets
         GameObject shelf = new Prop().Box(Vector3.Zero, new Vector3(size.X - 0.2f, 0.05f, size.Z * 0.7f), Palette.Cream, 0.02f)
             .Place("Shelf", root.transform, new Vector3(0f, size.Y * 0.45f, -0.02f));
         inside.Place("Things", shelf.transform, new Vector3(0f, 0.03f, 0f));
+        Surfaces.Add(root.transform, new Vector3(0f, size.Y, 0f), new Vector2(size.X, size.Z));
 
         float half = size.X * 0.5f;
         Transform Door(string doorName, float side)

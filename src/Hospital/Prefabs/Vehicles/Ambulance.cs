@@ -1,7 +1,7 @@
 namespace Kidloom.Hospital.Prefabs;
 
 /// <summary>Vehicles: a body baked as "Body" and the parts that turn, flash or open named beside it.</summary>
-public static class Vehicles
+public static partial class Vehicles
 {
     /// <summary>The ambulance, nose to +X: body, cab and cross as "Body"; the "Beacon" lights on the roof, the "WheelBack" and "WheelFront" that roll.</summary>
     public static GameObject Ambulance(Transform parent, Vector3 position, float yaw = 0f)
