@@ -43,8 +43,9 @@ public static class LaboratoryRoom
     {
         // The test tubes, the jar shelves, the stool, the bin, the clock and a cupboard with sliding doors.
         RoomAnswers.Wobble(c, "TestTubeRack", c.sounds.subtleTech1, 5f);
-        RoomAnswers.Squash(c, "JarShelf", c.sounds.OnTapSound, 0.08f);
-        RoomAnswers.Squash(c, "JarShelf2", c.sounds.OnTapSound, 0.08f);
+        // The jars answer, not the board in front of them, where toys may be put.
+        RoomAnswers.Squash(c, "JarShelf", c.sounds.OnTapSound, Furniture.WallShelfJarsCentre, Furniture.WallShelfJarsSize(3.2f), 0.08f);
+        RoomAnswers.Squash(c, "JarShelf2", c.sounds.OnTapSound, Furniture.WallShelfJarsCentre, Furniture.WallShelfJarsSize(3.2f), 0.08f);
         RoomAnswers.Spin(c, "LabStool", c.sounds.OnDrag);
         RoomAnswers.Squash(c, "BinForSamples", c.sounds.OnDrop);
         RoomAnswers.Clock(c, 2.6f, 4.0f, Palette.Mint);

@@ -50,7 +50,7 @@ public static class VetClinicRoom
         RoomAnswers.Squash(c, "PetBasket1", c.sounds.cat1Pickup);
         RoomAnswers.Squash(c, "PetBasket2", c.sounds.cat2Pickup);
         RoomAnswers.Squash(c, "FoodBowl", c.sounds.bowlRefill);
-        RoomAnswers.Squash(c, "MedicineShelf", c.sounds.OnTapSound, 0.08f);
+        RoomAnswers.Squash(c, "MedicineShelf", c.sounds.OnTapSound, Furniture.WallShelfJarsCentre, Furniture.WallShelfJarsSize(2.4f), 0.08f);
         RoomAnswers.Plant(c);
     }
 }

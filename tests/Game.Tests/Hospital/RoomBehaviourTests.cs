@@ -72,15 +72,14 @@ public class RoomBehaviourTests
         {
             { HospitalPlan.Lobby, "the front of the floor", new Vector3(1.0f, 0f, -3.2f), front },
             { HospitalPlan.Lobby, "the bookshelf's top board", new Vector3(-0.6f, 1.75f, 2.7f), front },
-            { "PlayRoom", "the shelf unit's middle board", new Vector3(-2.35f, 0.95f, 2.6f), aside },
-            { "PlayRoom", "the shelf unit's top board", new Vector3(-2.4f, 1.75f, 2.6f), aside },
-            { "Laboratory", "the near table", new Vector3(-3.4f, 0.96f, -0.7f), front },
+            { "Laboratory", "the near table", new Vector3(-3.9f, 0.96f, -0.7f), front },
+            { "Laboratory", "the sliding cupboard's top", new Vector3(-4.8f, 1.8f, 3.0f), front },
             { "Laboratory", "the lower jar shelf", new Vector3(0.6f, 3.25f, 3.45f), front },
             { "Laboratory", "the upper jar shelf", new Vector3(-0.4f, 4.25f, 3.45f), front },
             { "VetClinic", "the medicine shelf", new Vector3(2.0f, 3.35f, 3.45f), front },
             { "HotelRoom", "the wardrobe's top", new Vector3(2.0f, 2.6f, 3.4f), front },
             { "HotelRoom", "the sofa by the front", new Vector3(-3.6f, 0.55f, -0.75f), front },
-            { "HotelRoom", "the chest of drawers", new Vector3(5.0f, 0.9f, 0.9f), front },
+            { "PlayRoom", "the play table", new Vector3(1.9f, 1.0f, 0.3f), aside },
         };
     }
 
@@ -104,6 +103,41 @@ public class RoomBehaviourTests
         Vector3 rest = h.LocalOf(ball, h.here);
         float aside = new Vector2(rest.X - local.X, rest.Z - local.Z).Length();
         Assert.True(MathF.Abs(rest.Y - local.Y) < 0.1f && aside < 0.6f, $"the ball put on {top} came to rest at {rest}, not at {local}");
+        // And it can be taken down again: nothing around the top catches the finger instead.
+        Vector2 onTop = h.ScreenOf(ball.interactionTarget.position);
+        h.finger.Press(onTop);
+        h.finger.MoveTo(onTop + new Vector2(0f, -80f), 10);
+        Assert.True(ball.isDragging, $"the ball on {top} can be picked up again");
+        h.finger.Release();
+        Assert.Empty(world.log.errors);
+    }
+
+    [Fact]
+    public void The_shelves_script_leaves_every_toy_on_the_top_it_was_put_on()
+    {
+        using var world = new TestWorld();
+        HospitalRooms.Boot(world);
+        ScriptRunner runner = ScriptRunner.FromFile(HospitalRooms.ScriptPath("shelves.txt"), quitWhenDone: false);
+        runner.Attach(world.host.session);
+        Assert.True(world.host.StepUntil(() => runner.finished, 60 * 60), "the script ends");
+
+        // Each toy's height in its room: the top it was put on.
+        (string toy, float height)[] expected =
+        [
+            ("Lobby/Interactables/Ball", 1.75f),
+            ("Lobby/Interactables/Block", 0f),
+            ("Laboratory/Interactables/Germ2", 3.25f),
+            ("Laboratory/Interactables/Germ", 4.25f),
+            ("HotelRoom/Interactables/HairBrush", 2.6f),
+            ("HotelRoom/Interactables/HairSpray", 0.55f),
+        ];
+        foreach ((string toy, float height) in expected)
+        {
+            Transform t = SceneManager.FindByPath("Hospital/" + toy, includeInactive: true)!.transform;
+            Transform room = HospitalRooms.Location(toy[..toy.IndexOf('/')]).transform;
+            Assert.True(MathF.Abs(room.InverseTransformPoint(t.position).Y - height) < 0.1f, $"{toy} rests at {room.InverseTransformPoint(t.position)}");
+        }
+        Assert.True(HospitalRooms.Location(HospitalPlan.Lobby).transform.InverseTransformPoint(SceneManager.FindByPath("Hospital/Lobby/Interactables/Block", includeInactive: true)!.transform.position).Z < -2f, "the block was put at the front of the floor");
         Assert.Empty(world.log.errors);
     }
 
@@ -165,17 +199,17 @@ public class RoomBehaviourTests
     }
 
     /// <summary>A loose toy that came to rest inside a storage's pull-out detector, where the storage had no place for it.</summary>
-    public static TheoryData<string, Vector3> RefusedCases() => new()
+    public static TheoryData<string, Vector3, float> RefusedCases() => new()
     {
-        // A ball on the bookshelf's middle board, beside the books (a shelf of book slots only).
-        { "Hospital/Lobby/ToyCorner/Bookshelf", new Vector3(0.6f, 1.2f, 0f) },
+        // A ball on the bookshelf's middle board, beside the books (a shelf of book slots only): the board holds it.
+        { "Hospital/Lobby/ToyCorner/Bookshelf", new Vector3(0.6f, 1.2f, 0f), 0.95f },
         // A book lying in the toy box, which has no place for books.
-        { "Hospital/Lobby/ToyCorner/ToyBox", new Vector3(0.3f, 0.5f, 0f) },
+        { "Hospital/Lobby/ToyCorner/ToyBox", new Vector3(0.3f, 0.5f, 0f), 0.12f },
     };
 
     [Theory]
     [MemberData(nameof(RefusedCases))]
-    public void A_refused_toy_resting_in_a_storage_can_be_picked_up_again(string storagePath, Vector3 local)
+    public void A_refused_toy_resting_in_a_storage_can_be_picked_up_again(string storagePath, Vector3 local, float restHeight)
     {
         using var world = new TestWorld();
         HospitalRooms h = HospitalRooms.Open(world);
@@ -186,6 +220,7 @@ public class RoomBehaviourTests
             : h.Ball(h.here.transform.InverseTransformPoint(at));
         world.RunSeconds(2f);
         Assert.False(toy.storable!.isStored);
+        Assert.InRange(storage.InverseTransformPoint(toy.transform.position).Y, restHeight - 0.1f, restHeight + 0.1f);
         int stored = storage.GetComponentInChildren<ReceiverStorage>()!.numInteractablesStored;
 
         Vector2 screen = h.ScreenOf(toy.transform.position);
