@@ -337,6 +337,12 @@ public class HospitalSceneTests
             Assert.True(rooms++ == 0 || heard > 0, $"no room-change sound before entering {move}: {string.Join(", ", recorder.moves)}");
             heard = 0;
         }
+        // The tour passes patients who look poorly: sick eyes and mouth, spots on the face.
+        string[] sick = Object.FindObjectsByType<CharacterProperty>(includeInactive: true)
+            .Where(c => c.disease is { isInfected: true } && c.containerEyesSick is { } eyes && eyes.gameObject.activeSelf
+                && c.containerEyesNormal is { } normal && !normal.gameObject.activeSelf && c.characterLocation is not null)
+            .Select(c => c.name).ToArray();
+        Assert.True(sick.Length >= 2, "sick in the rooms: " + string.Join(", ", sick));
     }
 
     [Theory]

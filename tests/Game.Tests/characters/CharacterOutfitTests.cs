@@ -132,7 +132,13 @@ public class CharacterOutfitTests
         Assert.Same(torch, p.rightHandInteractable);
         Assert.NotEqual(CharacterState.ChangingClothes, p.stateController!.characterState);
         Assert.True(light!.activeSelf, "the torch is lit in the hand it started in");
-        torch!.ReleaseFromWearing(false);
+        // A toggle that starts only after its wearer put the thing on follows it too.
+        var glow = new GameObject("Glow");
+        glow.transform.SetParent(torch!.transform, false);
+        torch.gameObject.AddComponent<ToggleGameObjectOnWearableEvents>().target = glow;
+        world.Step();
+        Assert.True(glow.activeSelf, "the late toggle sees the torch is held");
+        torch.ReleaseFromWearing(false);
         Assert.False(light.activeSelf);
     }
 }

@@ -147,7 +147,7 @@ public class WearableAndDiseaseTests
     private static bool Shown(Transform? t) => DressingFixture.Shown(t);
 
     [Fact]
-    public void The_shadow_shows_once_the_character_rests_on_the_floor_and_hides_while_carried_or_captured()
+    public void The_shadow_shows_once_the_character_rests_on_the_floor_or_a_table_and_hides_while_carried_or_captured()
     {
         using var world = new TestWorld();
         var f = DressingFixture.Load(world, ("Someone", CharacterAge.Adult, CharacterGender.Female));
@@ -164,6 +164,15 @@ public class WearableAndDiseaseTests
         finger.Release();
         world.RunSeconds(1f);
         Assert.True(shadow.isShowingShadow, "set down again");
+
+        // Set down on a table top, it rests at the table's height and the shadow comes back there.
+        Kidloom.Hospital.Building.Surfaces.Add(f.scene.room.transform, new Vector3(-3f, 0.6f, 2f), new Vector2(1.6f, 1.2f));
+        shadow.SetShadow(false);
+        c.interactable!.interactableRigidbody!.velocity = Vector3.Zero;
+        c.transform.position = new Vector3(-3f, 0.65f, 2f);
+        world.RunSeconds(1f);
+        Assert.InRange(c.transform.position.Y, 0.55f, 0.7f);
+        Assert.True(shadow.isShowingShadow, "resting on the table");
 
         shadow.SetShadow(false);
         c.SetCaptor(new GameObject("Bed").AddComponent<FakeCaptor>());

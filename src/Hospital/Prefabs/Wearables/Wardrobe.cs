@@ -5,7 +5,7 @@ namespace Kidloom.Hospital.Prefabs.Wearables;
 /// <summary>
 /// Where the hospital keeps its clothes and accessories, where a child would look for them: a
 /// clothes rack in the hotel room, gowns by the patients' beds, caps and masks in the operating
-/// room, a doctor's things in the office, baby clothes in maternity, hats and toys in the shops. Positions are room-local metres on the floor.
+/// room, a doctor's things in the office, baby clothes in maternity, hats and toys in the shops and the play room. Positions are room-local metres on the floor.
 /// </summary>
 public static class Wardrobe
 {
@@ -21,6 +21,7 @@ public static class Wardrobe
                 case "DoctorsOffice": DoctorsOffice(room); break;
                 case "Maternity": Maternity(room); break;
                 case "Shops": Shops(room); break;
+                case "PlayRoom": PlayRoom(room); break;
             }
         }
     }
@@ -67,6 +68,15 @@ public static class Wardrobe
     {
         Rack(room, 2.8f, 1.2f, 1.2f, Palette.Hex(0xFF8FB1), Garments.Onesie, Garments.BabyRomper);
         Accessories.Rattle("Rattle", Loose(room), At(room, 1.6f, 0f, -2.4f));
+    }
+
+    /// <summary>Dressing-up hats in front of the play table, and a teddy and a lollipop by the ball pit, for the children.</summary>
+    private static void PlayRoom(LocationNavigationController room)
+    {
+        Accessories.PartyHat("PartyHat", Loose(room), At(room, 0.5f, 0f, -0.6f));
+        Accessories.Crown("Crown", Loose(room), At(room, 1.2f, 0f, -0.5f));
+        Accessories.Teddy("Teddy", Loose(room), At(room, 1.7f, 0f, -2.5f), Palette.Hex(0xE8B07A));
+        Accessories.Lollipop("Lollipop", Loose(room), At(room, 1.1f, 0f, -2.2f));
     }
 
     private static void Shops(LocationNavigationController room)
