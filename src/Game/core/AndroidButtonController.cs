@@ -3,7 +3,7 @@ using KidloomKit;
 
 /// <summary>
 /// The system back key (Escape on the desktop): closes the open popup, returns from play to the
-/// title, and on the title hands over to the publisher's quit flow.
+/// title (once a move between rooms has ended), and on the title hands over to the publisher's quit flow.
 /// </summary>
 public sealed class AndroidButtonController : MonoBehaviour
 {
@@ -20,7 +20,13 @@ public sealed class AndroidButtonController : MonoBehaviour
         if (popupOpen?.Invoke(true) == true) return;
         GameManager? manager = GameManager.instance;
         if (manager is null) return;
-        if (manager.gameState == GameState.Playing) manager.SetGameState(GameState.GameTitle);
+        if (manager.gameState == GameState.Playing)
+        {
+            // As the home button: not while touch is off, in a move between rooms, whose glide
+            // the title would cut short and leave the camera between two rooms.
+            if (GameDelegate.exists && GameDelegate.instance!.touchRaycaster is { enabled: false }) return;
+            manager.SetGameState(GameState.GameTitle);
+        }
         else if (manager.gameState == GameState.GameTitle) Publisher.services.RunQuitGameFlow();
     }
 }

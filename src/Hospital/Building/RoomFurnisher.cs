@@ -31,6 +31,11 @@ public sealed class RoomFurnisher : MonoBehaviour
         return true;
     }
 
+    // The memory the building leaves behind is given back when it (and the sounds' making) is done.
+    protected override void Awake() => Kidloom.Engine.Hosting.LoadingMemory.Begin();
+
+    protected override void OnDestroy() => Kidloom.Engine.Hosting.LoadingMemory.End();
+
     protected override void Update()
     {
         if (++_frames <= FramesBeforeStart || sounds is { effectsReady: false }) return;

@@ -48,6 +48,10 @@ public sealed class SceneSoundLoader : MonoBehaviour
         effectsReady = true;
     }
 
+    protected override void Awake() => Kidloom.Engine.Hosting.LoadingMemory.Begin();
+
+    protected override void OnDestroy() => Kidloom.Engine.Hosting.LoadingMemory.End();
+
     protected override void Update()
     {
         if (++_frames < FramesBeforeStart) return;

@@ -1,3 +1,4 @@
+using Kidloom.Engine.Devices;
 using Kidloom.Engine.Scenes;
 using Kidloom.Engine.Tools;
 using Kidloom.Hospital;
@@ -78,6 +79,36 @@ public class TitleAndIntroductionTests
         Assert.False(slider.dockOpened);
         Assert.True(HandleShows(h, slider), "the handle is back in play");
         Assert.Empty(world.log.errors);
+    }
+
+    [Fact]
+    public void The_back_key_during_a_move_between_rooms_is_ignored_and_the_move_ends_in_the_next_room()
+    {
+        using var world = new TestWorld();
+        HospitalRooms h = HospitalRooms.Open(world);
+        world.Step(30);
+        h.Tap(h.ScreenOf("Hospital/Lobby/Doors/ToAmbulanceBay"));
+        world.Step(10);
+        Assert.True(h.navigation.isNavigating, "the door starts a move");
+        BackKey(world);
+        Assert.True(world.host.StepUntil(() => !h.navigation.isNavigating, 600), "the move ends");
+        world.Step(2);
+        Assert.Equal(GameState.Playing, GameManager.instance!.gameState);
+        Assert.Equal("AmbulanceBay", h.here.name);
+        Assert.Equal(h.here.locationCameraPosition.Z, h.navigation.cameraTransform!.localPosition.Z, 3);
+
+        // Arrived, the back key goes home as before.
+        BackKey(world);
+        Assert.Equal(GameState.GameTitle, GameManager.instance!.gameState);
+        Assert.Empty(world.log.errors);
+    }
+
+    private static void BackKey(TestWorld world)
+    {
+        Input.FeedKey(KeyCode.Escape, true);
+        world.Step();
+        Input.FeedKey(KeyCode.Escape, false);
+        world.Step();
     }
 
     /// <summary>Whether the top of the dock's handle is above the bottom of the screen.</summary>
