@@ -1,6 +1,8 @@
 using System.Numerics;
 using Kidloom.Engine.Core;
+using Kidloom.Engine.Devices;
 using Kidloom.Engine.Events;
+using Kidloom.Engine.Physics;
 using Kidloom.Engine.Hosting;
 using Kidloom.Engine.Rendering;
 using Kidloom.Hospital.Prefabs.Characters;
@@ -9,8 +11,9 @@ using Kidloom.Hospital.Ui;
 namespace Kidloom.Bench.Characters;
 
 /// <summary>
-/// The open dock holding the whole cast, for 600 frames: a finger sweeps the row sideways to and fro,
-/// and every second it pulls a button up until its character comes out, which is put back at once.
+/// The open dock holding the whole cast, for 600 frames: a finger on the headless pointer sweeps the
+/// row sideways to and fro, and every second it pulls a button up until its character comes out
+/// and lets go of it over the drawer, which takes it back.
 /// </summary>
 public sealed class DockScrollBenchmark : IBenchmark
 {
@@ -53,42 +56,45 @@ public sealed class DockScrollBenchmark : IBenchmark
         dock.slider!.OpenDock();
         host.Step(60);
 
-        var finger = new PointerEventData();
+        // A real finger on the headless pointer, through the event system and the camera's raycaster,
+        // so a pull hands a running gesture to the character as in play.
+        new GameObject("EventSystem").AddComponent<EventSystem>();
+        camera.gameObject.AddComponent<PhysicsRaycaster>().eventMask = InteractionLayers.TouchMask;
         int frame = 0, pulls = 0;
-        CharacterSelectionButton? held = null;
-        void Begin(int index)
-        {
-            held = dock.activeButtons[index];
-            finger.pressPosition = finger.position = new Vector2(640f, 680f);
-            dock.OnDragBeginOnButton(finger, held);
-        }
+        Vector2 at = default;
         void Frame()
         {
             frame++;
             int phase = frame % 60;
             // A pull straight up past the threshold, then a sweep to and fro that pages the row.
-            if (phase == 1) Begin(dock.activeButtons.Count / 2);
-            if (phase == 20) Begin(1);
-            if (held is not null && phase is > 1 and < 12 or > 20 and < 50)
+            if (phase == 1 || phase == 20)
             {
-                finger.delta = phase < 12 ? new Vector2(0f, 14f) : new Vector2(phase < 35 ? 14f : -14f, 0f);
-                finger.position += finger.delta;
-                dock.OnDragOnButton(finger, held!);
-                if (held!.originalCharacter is { isCharacterInDock: false } c)
+                CharacterSelectionButton b = dock.activeButtons[phase == 1 ? dock.activeButtons.Count / 2 : 1];
+                Vector3 s = camera.WorldToScreenPoint(b.touchDetector!.transform.position);
+                at = new Vector2(s.X, s.Y);
+                Input.FeedPointer(at);
+                Input.FeedButton(0, true);
+            }
+            else if (phase is > 1 and < 12 or > 20 and < 50)
+            {
+                at += phase < 12 ? new Vector2(0f, 14f) : new Vector2(phase < 35 ? 14f : -14f, 0f);
+                Input.FeedPointer(at);
+            }
+            else if (phase == 12 || phase == 50) Input.FeedButton(0, false);
+            if (phase == 13)
+            {
+                // Let go over the drawer, the character went straight back in; put it back if not.
+                for (int i = 0; i < cast.Count; i++)
                 {
-                    pulls++;
-                    c.interactable!.CancelDrag(null);
-                    dock.AddCharacterToDock(c, 0, false);
-                    c.characterLocation = other;
-                    held = null;
+                    if (cast[i].isCharacterInDock) continue;
+                    cast[i].interactable!.CancelDrag(null);
+                    dock.AddCharacterToDock(cast[i], 0, false);
                 }
+                for (int i = 0; i < cast.Count; i++) cast[i].characterLocation = other;
             }
-            if (held is not null && (phase == 12 || phase == 50))
-            {
-                dock.OnDragEndOnButton(finger, held);
-                held = null;
-            }
+            int shown = dock.activeButtons.Count;
             host.Step();
+            if (dock.activeButtons.Count < shown) pulls++;
         }
         for (int i = 0; i < 240; i++) Frame();
         BenchReport.Samples s = BenchReport.Measure(600, 600, Frame);

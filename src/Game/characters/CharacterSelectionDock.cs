@@ -241,7 +241,8 @@ public sealed class CharacterSelectionDock : MonoBehaviour
         actualButton = button;
         actualCharacter = button.originalCharacter;
         startingTouchPosition = charactersGroup?.localPosition ?? Vector3.Zero;
-        canPullCharacter = true;
+        // A button without a character only scrolls: its view must not rise and stay up.
+        canPullCharacter = actualCharacter is not null;
     }
 
     public void OnDragOnButton(PointerEventData eventData, CharacterSelectionButton button)

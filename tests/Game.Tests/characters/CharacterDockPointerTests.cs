@@ -131,4 +131,22 @@ public class CharacterDockPointerTests
         Assert.True(arrow.activeSelf, "some button lies off a side");
         Assert.InRange(s.scene.ScreenOf(arrow.transform.position).X, 0f, Screen.width);
     }
+
+    [Theory]
+    [InlineData(-1, 0)]
+    [InlineData(1, 1)]
+    public void A_character_put_back_left_of_every_shown_button_goes_first_unless_it_came_in_from_the_right(int direction, int place)
+    {
+        using var world = new TestWorld();
+        DockScene s = DockScene.Load(world);
+        s.TapHandle(world);
+        CharacterProperty here = s.people["Here"];
+        here.transform.position = s.dock.transform.TransformPoint(new Vector3(-3f, 0f, 0f));
+
+        s.dock.AddCharacterToDock(here, direction, false);
+
+        Assert.Equal(place, s.ButtonOf("Here").positionInDock);
+        Assert.Equal(place, s.dock.activeButtons.IndexOf(s.ButtonOf("Here")));
+        Assert.Equal([0, 1, 2], s.dock.activeButtons.Select(b => b.positionInDock));
+    }
 }

@@ -56,7 +56,7 @@ public class CharacterSelectionDockTests
     }
 
     [Fact]
-    public void A_button_without_a_character_only_warns_when_it_pops()
+    public void A_button_without_a_character_only_warns_when_it_pops_and_a_finger_on_it_pulls_nothing_up()
     {
         using var world = new TestWorld();
         var go = new GameObject("Empty");
@@ -68,5 +68,14 @@ public class CharacterSelectionDockTests
         button.Pop(0f);
         Assert.Contains(world.log.warnings, w => w.Contains("Character Button doesn't have a Character reference"));
         Assert.False(button.CheckIfCharacterIsInActualRoom());
+
+        var dock = new GameObject("Dock").AddComponent<CharacterSelectionDock>();
+        float rest = button.view.localPosition.Y;
+        var finger = new Kidloom.Engine.Events.PointerEventData { pressPosition = Vector2.Zero, position = new Vector2(0f, 150f), delta = new Vector2(0f, 150f) };
+        dock.OnDragBeginOnButton(finger, button);
+        Assert.False(dock.canPullCharacter);
+        dock.OnDragOnButton(finger, button);
+        Assert.Equal(rest, button.view.localPosition.Y, 3);
+        dock.OnDragEndOnButton(finger, button);
     }
 }
