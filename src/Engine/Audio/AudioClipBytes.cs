@@ -4,7 +4,7 @@ using System.Runtime.InteropServices;
 namespace Kidloom.Engine.Audio;
 
 /// <summary>
-/// A clip as bytes and back, exactly (32-bit float samples), for caches: channels, rate, then the
+/// A clip as bytes and back, exactly (its 16-bit samples), for caches: channels, rate, then the
 /// interleaved samples, little-endian.
 /// </summary>
 public static class AudioClipBytes
@@ -13,8 +13,8 @@ public static class AudioClipBytes
 
     public static byte[] ToBytes(AudioClip clip)
     {
-        float[] data = clip.data;
-        var bytes = new byte[HeaderBytes + data.Length * sizeof(float)];
+        short[] data = clip.data;
+        var bytes = new byte[HeaderBytes + data.Length * sizeof(short)];
         BinaryPrimitives.WriteInt32LittleEndian(bytes, clip.channels);
         BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(4), clip.frequency);
         MemoryMarshal.AsBytes(data.AsSpan()).CopyTo(bytes.AsSpan(HeaderBytes));
@@ -29,8 +29,8 @@ public static class AudioClipBytes
         int channels = BinaryPrimitives.ReadInt32LittleEndian(bytes);
         int frequency = BinaryPrimitives.ReadInt32LittleEndian(bytes[4..]);
         ReadOnlySpan<byte> samples = bytes[HeaderBytes..];
-        if (channels is not (1 or 2) || frequency is < 1 or > 384000 || samples.Length % (sizeof(float) * channels) != 0 || samples.Length == 0) return null;
-        var data = new float[samples.Length / sizeof(float)];
+        if (channels is not (1 or 2) || frequency is < 1 or > 384000 || samples.Length % (sizeof(short) * channels) != 0 || samples.Length == 0) return null;
+        var data = new short[samples.Length / sizeof(short)];
         samples.CopyTo(MemoryMarshal.AsBytes(data.AsSpan()));
         if (!BitConverter.IsLittleEndian) ReverseSamples(MemoryMarshal.AsBytes(data.AsSpan()));
         return AudioClip.Wrap(name, data, channels, frequency);
@@ -45,8 +45,8 @@ public static class AudioClipBytes
         int channels = BinaryPrimitives.ReadInt32LittleEndian(header);
         int frequency = BinaryPrimitives.ReadInt32LittleEndian(header[4..]);
         long sampleBytes = length - HeaderBytes;
-        if (channels is not (1 or 2) || frequency is < 1 or > 384000 || sampleBytes % (sizeof(float) * channels) != 0 || sampleBytes == 0 || sampleBytes > int.MaxValue) return null;
-        var data = new float[sampleBytes / sizeof(float)];
+        if (channels is not (1 or 2) || frequency is < 1 or > 384000 || sampleBytes % (sizeof(short) * channels) != 0 || sampleBytes == 0 || sampleBytes > int.MaxValue) return null;
+        var data = new short[sampleBytes / sizeof(short)];
         stream.ReadExactly(MemoryMarshal.AsBytes(data.AsSpan()));
         if (!BitConverter.IsLittleEndian) ReverseSamples(MemoryMarshal.AsBytes(data.AsSpan()));
         return AudioClip.Wrap(name, data, channels, frequency);
@@ -54,7 +54,7 @@ public static class AudioClipBytes
 
     private static void ReverseSamples(Span<byte> bytes)
     {
-        Span<int> words = MemoryMarshal.Cast<byte, int>(bytes);
+        Span<short> words = MemoryMarshal.Cast<byte, short>(bytes);
         BinaryPrimitives.ReverseEndianness(words, words);
     }
 }

@@ -37,8 +37,11 @@ internal struct ClipVoice
     public bool Mix(Span<float> stereo, int frames, double step, bool loop, float left, float right)
     {
         AudioClip c = clip!;
-        float[] data = c.data;
+        short[] data = c.data;
         int n = c.samples;
+        // The clip's 16-bit scale comes off with the gains.
+        left /= AudioClip.Scale;
+        right /= AudioClip.Scale;
         // A hair under the end counts as the end, so rate conversion's rounding cannot add a frame.
         double end = n - 1e-7 * n;
         double pos = position;

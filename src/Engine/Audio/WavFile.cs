@@ -79,23 +79,22 @@ public static class WavFile
         int bytesPerSample = bits / 8;
         int frames = data.Length / (bytesPerSample * channels);
         if (frames == 0) return "no samples";
-        var samples = new float[frames * channels];
+        var samples = new short[frames * channels];
         for (int i = 0; i < samples.Length; i++)
         {
             ReadOnlySpan<byte> s = data.Slice(i * bytesPerSample, bytesPerSample);
             samples[i] = bits switch
             {
-                8 => (s[0] - 128) / 128f,
-                16 => BinaryPrimitives.ReadInt16LittleEndian(s) / 32768f,
-                24 => ((s[0] | (s[1] << 8) | ((sbyte)s[2] << 16))) / 8388608f,
-                _ => Sanitize(BinaryPrimitives.ReadSingleLittleEndian(s)),
+                8 => (short)((s[0] - 128) << 8),
+                16 => BinaryPrimitives.ReadInt16LittleEndian(s),
+                24 => (short)Math.Min((s[0] | (s[1] << 8) | ((sbyte)s[2] << 16)) + 128 >> 8, short.MaxValue),
+                _ => AudioClip.Quantise(BinaryPrimitives.ReadSingleLittleEndian(s)),
             };
         }
         clip = AudioClip.Wrap(name, samples, channels, rate);
         return null;
     }
 
-    private static float Sanitize(float v) => float.IsFinite(v) ? Math.Clamp(v, -1f, 1f) : 0f;
 
     /// <summary>Writes a 16-bit PCM file of the clip. Logs a warning and returns false when the file cannot be written.</summary>
     public static bool Save(string path, AudioClip clip)
@@ -107,7 +106,7 @@ public static class WavFile
             WriteHeader(header, clip.channels, clip.frequency, clip.data.Length * 2);
             stream.Write(header);
             var pcm = new byte[clip.data.Length * 2];
-            ToPcm16(clip.data, pcm);
+            for (int i = 0; i < clip.data.Length; i++) BinaryPrimitives.WriteInt16LittleEndian(pcm.AsSpan(i * 2, 2), clip.data[i]);
             stream.Write(pcm);
             return true;
         }

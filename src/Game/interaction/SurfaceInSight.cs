@@ -12,6 +12,9 @@ internal static class SurfaceInSight
     /// <summary>Room kept between the object and a top's front edge while it rises past it, metres.</summary>
     private const float Clearance = 0.05f;
 
+    /// <summary>How far below a top a toy bound for it is pulled, metres.</summary>
+    private const float Press = 0.1f;
+
     /// <summary>A hit whose normal points up at least this much is on the top face.</summary>
     private const float TopNormal = 0.7f;
 
@@ -40,6 +43,9 @@ internal static class SurfaceInSight
             target = hit.normal.Y >= TopNormal
                 ? hit.point
                 : new Vector3(Inside(hit.point.X, b.min.X, b.max.X, half.X), b.max.Y, Inside(hit.point.Z, b.min.Z, b.max.Z, half.Z));
+            // Pressed lightly onto the top, as the drag presses a toy onto the floor, so it stays in
+            // touch with it instead of hovering in and out of contact (the drag stops the press at the top).
+            target.Y -= Press;
             support = hit.collider;
         }
         else if (First(point + new Vector3(0f, 0.01f, 0f), new Vector3(0f, -1f, 0f), float.PositiveInfinity, surfaceMask, held, out RaycastHit below))
@@ -54,7 +60,7 @@ internal static class SurfaceInSight
         if (First(middle, new Vector3(0f, -1f, 0f), half.Y + Clearance * 2f, surfaceMask, held, out RaycastHit resting))
         {
             Bounds on = resting.collider.bounds;
-            if (target.Y < on.max.Y - Clearance && Beside(target.X, on, half) && MathF.Abs(target.Z - on.center.Z) < on.extents.Z + half.Z)
+            if (target.Y < on.min.Y - Clearance && Beside(target.X, on, half) && MathF.Abs(target.Z - on.center.Z) < on.extents.Z + half.Z)
                 return InFront(eye, on, target, half, MathF.Max(body.Y, on.max.Y + Clearance));
         }
         return target;

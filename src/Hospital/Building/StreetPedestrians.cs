@@ -15,13 +15,15 @@ public static class StreetPedestrians
     private const float WalkTo = 23f;
     private const float FigureScale = 1.4f;
 
+    // Lanes across the pavement (metres towards the road), a figure's width and a little apart: the
+    // walkers pass each other both ways and at their own paces, and never through each other.
     private static readonly (CharacterAge age, float lane, float seconds)[] s_walkers =
     [
-        (CharacterAge.Adult, 0f, 17f),
-        (CharacterAge.Kid, 0.9f, 21f),
+        (CharacterAge.Adult, -1.2f, 17f),
+        (CharacterAge.Kid, 0.2f, 21f),
         (CharacterAge.Adult, 1.6f, 19f),
-        (CharacterAge.Teen, 0.5f, 18f),
-        (CharacterAge.Adult, 1.2f, 23f),
+        (CharacterAge.Teen, -0.5f, 18f),
+        (CharacterAge.Adult, 0.9f, 23f),
     ];
 
     private static readonly Color[] s_shirts = [Palette.Coral, Palette.Sky, Palette.Mint, Palette.Sunny, Palette.Lilac, Palette.Hex(0xFF9ED2)];

@@ -112,7 +112,7 @@ public sealed class AssetCacheTests : IDisposable
         { "three channels", [3, 0, 0, 0, 0x80, 0xBB, 0, 0, 0, 0, 0, 0] },
         { "no rate", [1, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0] },
         { "no samples", [1, 0, 0, 0, 0x80, 0xBB, 0, 0] },
-        { "half a stereo frame", [2, 0, 0, 0, 0x80, 0xBB, 0, 0, 0, 0, 0, 0] },
+        { "half a stereo frame", [2, 0, 0, 0, 0x80, 0xBB, 0, 0, 0, 0] },
     };
 
     [Theory]
@@ -125,6 +125,10 @@ public sealed class AssetCacheTests : IDisposable
     {
         float[] samples = Enumerable.Range(0, 2000).Select(i => MathF.Sin(i * 0.01f) * 0.5f).ToArray();
         AudioClip clip = AudioClip.FromSamples("wave", samples, 2, 32000);
+        // The clip keeps 16-bit samples: within half a step of what it was made from.
+        var kept = new float[samples.Length];
+        Assert.True(clip.GetData(kept, 0));
+        for (int i = 0; i < samples.Length; i++) Assert.Equal(samples[i], kept[i], 0.5f / 32768f);
         var cache = new AssetCache(_folder);
         cache.Write("wave", "r", AudioClipBytes.ToBytes(clip));
         AudioClip[] backs =
@@ -137,7 +141,7 @@ public sealed class AssetCacheTests : IDisposable
             var read = new float[samples.Length];
             Assert.True(back.GetData(read, 0));
             Assert.Equal((2, 32000), (back.channels, back.frequency));
-            Assert.Equal(samples, read);
+            Assert.Equal(kept, read);
         }
     }
 

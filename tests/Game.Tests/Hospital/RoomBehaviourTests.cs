@@ -309,7 +309,8 @@ public class RoomBehaviourTests
 
         Vector2 at = h.ScreenOf(ball.transform.position);
         h.finger.Press(at);
-        Vector2 finger = new(width * 0.45f, height * 0.4f);
+        // Over open floor in front of the furniture, where nothing stops the held ball.
+        Vector2 finger = new(width * 0.5f, height * 0.15f);
         h.finger.MoveTo(finger, 20);
         h.finger.Hold(60);
         Assert.True(ball.isDragging);

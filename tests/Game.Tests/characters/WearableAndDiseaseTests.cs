@@ -1,3 +1,4 @@
+using Kidloom.Engine.Physics;
 using Kidloom.Engine.Mathematics;
 using Kidloom.Game.Tests.interaction;
 using Kidloom.Tests;
@@ -76,6 +77,32 @@ public class WearableAndDiseaseTests
         world.Step(3);
         Assert.True(MathF.Abs(other.interactable!.interactableRigidbody!.velocity.Z) < 0.01f, "taken off gently, not thrown");
         Assert.Null(c.headInteractable);
+    }
+
+    [Theory]
+    [InlineData(CharacterAge.Adult)]
+    [InlineData(CharacterAge.Kid)]
+    public void A_tall_hat_on_the_head_is_inside_the_head_s_finger_box_until_it_comes_off(CharacterAge age)
+    {
+        using var world = new TestWorld();
+        var f = DressingFixture.Load(world, ("Someone", age, CharacterGender.Female));
+        CharacterProperty c = f["Someone"];
+        WearableProperty chef = Kidloom.Hospital.Prefabs.Wearables.Accessories.ChefHat("ChefHat", f.scene.interactables, new Vector3(2f, 0f, 0f));
+        world.Step(2);
+        BoxCollider head = c.containerHead!.Find("HeadTouch")!.GetComponent<BoxCollider>()!;
+        (Vector3 size, Vector3 centre) = (head.size, head.center);
+        float Top(BoxCollider b) => b.transform.TransformPoint(b.center + new Vector3(0f, b.size.Y * 0.5f, 0f)).Y;
+
+        float bare = Top(head);
+        Assert.True(c.OnDropInteractable(chef.interactable!, CharacterBodyPart.Head));
+        // The hat's own finger box is off while worn; its top, scaled with the hat's view, is the hat's top.
+        BoxCollider own = chef.interactable!.touchDetector!.GetComponent<BoxCollider>()!;
+        float hatTop = chef.interactable.view!.TransformPoint(own.transform.localPosition + own.center + new Vector3(0f, own.size.Y * 0.5f, 0f)).Y;
+        Assert.True(hatTop > bare + 0.05f, "a chef's hat stands above the head");
+        Assert.InRange(Top(head) - hatTop, -0.01f, 0.01f);
+
+        chef.ReleaseFromWearing(false);
+        Assert.Equal((size, centre), (head.size, head.center));
     }
 
     [Fact]

@@ -126,19 +126,21 @@ public sealed class SynthBuffer
     }
 
     /// <summary>A mono clip of the buffer; a catalogue that names its sounds may leave the name empty and set it.</summary>
-    public AudioClip ToClip(string name = "") => AudioClip.Wrap(name, (float[])samples.Clone(), 1, sampleRate);
+    public AudioClip ToClip(string name = "") => AudioClip.FromSamples(name, samples, 1, sampleRate);
 
     /// <summary>A stereo clip of two buffers of the same rate and length.</summary>
     public static AudioClip ToStereoClip(string name, SynthBuffer left, SynthBuffer right)
     {
         if (left.sampleRate != right.sampleRate || left.samples.Length != right.samples.Length)
             throw new ArgumentException($"Clip {name}: the two sides differ in rate or length.");
-        var data = new float[left.samples.Length * 2];
+        var both = new float[left.samples.Length * 2];
         for (int i = 0; i < left.samples.Length; i++)
         {
-            data[2 * i] = left.samples[i];
-            data[2 * i + 1] = right.samples[i];
+            both[2 * i] = left.samples[i];
+            both[2 * i + 1] = right.samples[i];
         }
+        var data = new short[both.Length];
+        AudioClip.Quantise(both, data);
         return AudioClip.Wrap(name, data, 2, left.sampleRate);
     }
 }

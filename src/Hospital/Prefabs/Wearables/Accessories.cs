@@ -157,6 +157,7 @@ public static class Accessories
         w.allowedBodyPart = [CharacterBodyPart.Head];
         w.hideHairOnWearing = hidesHair;
         w.gameObject.AddComponent<HideHairOnWeared>();
+        w.gameObject.AddComponent<CoverHeadTouchWhileWorn>();
         w.posesByAge = HeadPoses(baseUp, zUp, size.Y);
         (w.positionOnWearing, w.rotationOnWearing, w.scaleOnWearing) = (w.posesByAge[2].position, Vector3.Zero, w.posesByAge[2].scale);
         return w;
