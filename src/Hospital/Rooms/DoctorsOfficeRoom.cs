@@ -39,7 +39,7 @@ public static class DoctorsOfficeRoom
     /// <summary>What answers a tap in this room.</summary>
     private static void Answers(RoomContext c)
     {
-        // The desk computer and lamp, a drawer of stickers, the eye chart, the blind and the plant.
+        // The desk computer and lamp, a drawer of stickers, the eye chart, the blind, the plant and the sign.
         GameObject desk = RoomAnswers.Find(c, "DoctorDesk");
         Gadgets.Tappable(desk, new Vector3(0.5f, 1.85f, 0.1f), new Vector3(1.0f, 0.75f, 0.3f));
         Gadgets.ScreenPictures(desk, desk.transform, new Vector3(0.5f, 1.87f, 0.11f), new Vector2(0.74f, 0.5f), c.sounds);
@@ -48,5 +48,6 @@ public static class DoctorsOfficeRoom
         RoomAnswers.Wobble(c, "EyeChart", c.sounds.OnDrag, 5f);
         RoomAnswers.Blind(c, -1.4f, 4.3f, Palette.Mint);
         RoomAnswers.Plant(c);
+        RoomAnswers.WallPicture(c, "Sign", c.sounds.OnTapSound);
     }
 }

@@ -45,7 +45,7 @@ public static class LobbyRoom
     /// <summary>What answers a tap in this room.</summary>
     private static void Answers(RoomContext c)
     {
-        // The desk bell and computer, the plant, the clock over the desk, the blind and the waiting chairs.
+        // The desk bell and computer, the plant, the clock over the desk, the blind, the waiting chairs and the sign.
         Gadgets.DeskBell("DeskBell", c.room, new Vector3(DeskX - 1.1f, 1.22f, 1.45f), c.sounds);
         GameObject desk = RoomAnswers.Find(c, "ReceptionDesk");
         Gadgets.Tappable(desk, new Vector3(0.8f, 2.05f, 0.1f), new Vector3(1.0f, 0.75f, 0.3f));
@@ -54,5 +54,6 @@ public static class LobbyRoom
         RoomAnswers.Clock(c, DeskX + 1.6f, 4.2f, Palette.Sky);
         RoomAnswers.Blind(c, 1.8f, 3.6f, Palette.Sunny);
         RoomAnswers.Squash(c, "WaitingChairs", c.sounds.OnDrop, new Vector3(0.95f, 0.45f, 0f), new Vector3(2.8f, 0.9f, 0.9f), 0.08f);
+        RoomAnswers.WallPicture(c, "HospitalSign", c.sounds.OnTapSound);
     }
 }

@@ -88,6 +88,7 @@ public static class PlayRoomRoom
         foreach (string toy in new[] { "Toys/TableBlock", "Toys/Tower4", "Shelves/Block1", "Shelves/Block3", "Shelves/Block5" }) RoomAnswers.Spin(c, toy, c.sounds.OnTapSound);
         for (int i = 1; i <= 4; i++) RoomAnswers.Squash(c, "Shelves/ShelfBall" + i, c.sounds.toySqueak, 0.25f);
         Gadgets.BalloonBunch("Balloons", c.room, new Vector3(4.9f, 0f, 3.0f), c.sounds);
+        RoomAnswers.WallPicture(c, "Picture", c.sounds.OnTapSound);
         GameObject cloud = new Prop()
             .Ball(Vector3.Zero, 0.4f, Palette.White, new Vector3(1.3f, 0.8f, 0.6f))
             .Ball(new Vector3(-0.4f, -0.1f, 0f), 0.3f, Palette.White, new Vector3(1.2f, 0.8f, 0.6f))
