@@ -86,7 +86,7 @@ internal static partial class PhysicsWorld
     /// </summary>
     private static bool TryReuseSpare(Collider c, Rigidbody rb, Vector3 dimensions, Vector3 worldPos, Quaternion worldRot)
     {
-        if (c.spareShape is not { } spare || !ReferenceEquals(c.spareBody, rb) || c.spareDimensions != dimensions) return false;
+        if (c.spareShape is not { } spare || !ReferenceEquals(c.spareBody, rb) || !SpareFits(c, spare, dimensions)) return false;
         LocalPose(rb, worldPos, worldRot, out Vector3 localPos, out Quaternion localRot);
         // The pose is worked out from the body's moving pose, so it drifts by rounding: near enough is the same.
         if (Vector3.DistanceSquared(localPos, c.spareLocalPosition) <= 1e-10f && MathF.Abs(Quaternion.Dot(localRot, c.spareLocalRotation)) >= 1f - 1e-6f)
@@ -138,9 +138,23 @@ internal static partial class PhysicsWorld
     /// A static collider switched on again (its room shown) unchanged in size gets its old body and
     /// shape back, moved to where it now stands: rooms are hidden and shown at every walk through a door.
     /// </summary>
+    /// <summary>
+    /// Whether the spare shape has the collider's size, or could be given it in place: a collider
+    /// resized while it was off (a character's touch box fitted to another pose, a toy shrunk into
+    /// the dock) would otherwise get a new shape when it comes back on.
+    /// </summary>
+    private static bool SpareFits(Collider c, RigidBodyShape spare, Vector3 dimensions)
+    {
+        if (c.spareDimensions == dimensions) return true;
+        RigidBodyShape core = spare is TransformedShape wrapped ? wrapped.OriginalShape : spare;
+        if (!c.TryResize(core, dimensions)) return false;
+        c.spareDimensions = dimensions;
+        return true;
+    }
+
     private static bool TryReuseStaticSpare(Collider c, Vector3 dimensions, Vector3 worldPos, Quaternion worldRot)
     {
-        if (c.spareShape is not { } spare || c.spareBody is not null || c.spareStaticBody is null || c.spareDimensions != dimensions) return false;
+        if (c.spareShape is not { } spare || c.spareBody is not null || c.spareStaticBody is null || !SpareFits(c, spare, dimensions)) return false;
         JRigidBody jb = TakeStaticBody(c);
         if (!SamePose(jb.Position, jb.Orientation, worldPos, worldRot))
         {

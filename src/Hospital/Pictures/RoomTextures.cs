@@ -18,7 +18,8 @@ public static class RoomTextures
             {
                 int shift = (plank % 2) * 64;
                 bool seam = y % 32 < 2 || (x + shift) % 128 < 2;
-                float grain = 0.04f * MathF.Sin((x + plank * 17) * 0.21f + MathF.Sin(y * 0.4f) * 2f);
+                // A whole number of waves across, so the grain runs on over the edge where the picture repeats.
+                float grain = 0.04f * MathF.Sin((x + plank * 17) * (MathF.Tau * 4f / w) + MathF.Sin(y * 0.4f) * 2f);
                 float tone = 1f - (plank % 3) * 0.035f + grain;
                 Color c = seam ? Palette.DarkWood : Palette.Wood * tone;
                 t.SetPixel(x, y, c.WithAlpha(1f));

@@ -9,30 +9,14 @@ public static class HotelRoomRoom
     public static void Furnish(RoomContext c)
     {
         Transform r = c.room;
-        new Prop()
-            .Box(new Vector3(0f, 0.3f, 0f), new Vector3(2.4f, 0.4f, 2.6f), Palette.DarkWood, 0.12f)
-            .Box(new Vector3(0f, 1.0f, 1.25f), new Vector3(2.6f, 1.6f, 0.2f), Palette.Lilac, 0.12f)
-            .Box(new Vector3(0f, 0.62f, -0.05f), new Vector3(2.3f, 0.3f, 2.4f), Palette.White, 0.14f)
-            .Box(new Vector3(-0.55f, 0.85f, 0.85f), new Vector3(0.9f, 0.22f, 0.5f), Palette.Cream, 0.1f)
-            .Box(new Vector3(0.55f, 0.85f, 0.85f), new Vector3(0.9f, 0.22f, 0.5f), Palette.Cream, 0.1f)
-            .Box(new Vector3(0f, 0.8f, -0.4f), new Vector3(2.36f, 0.1f, 1.6f), Palette.Lilac, 0.05f)
-            .Box(new Vector3(0f, 0.86f, -0.9f), new Vector3(2.38f, 0.04f, 0.3f), Palette.Sunny, 0.02f)
-            .Place("HotelBed", r, new Vector3(-1.4f, 0f, 2.3f));
+        Furniture.HotelBed("HotelBed", r, new Vector3(-1.4f, 0f, 2.3f));
         Surfaces.Add(r, new Vector3(-1.4f, 0.86f, 2.1f), new Vector2(2.3f, 2.2f));
-        new Prop()
-            .Add(Furniture.Cabinet(new Vector3(0.7f, 0.7f, 0.6f), Palette.Wood, Palette.Cream), Vector3.Zero)
-            .Place("BedsideTable", r, new Vector3(0.3f, 0f, 2.75f));
+        Furniture.BedsideTable("BedsideTable", r, new Vector3(0.3f, 0f, 2.75f));
         Surfaces.Add(r, new Vector3(0.3f, 0.7f, 2.75f), new Vector2(0.7f, 0.6f));
-        new Prop()
-            .Box(new Vector3(0f, 0.3f, 0f), new Vector3(2.2f, 0.5f, 0.9f), Palette.Mint, 0.15f)
-            .Box(new Vector3(0f, 0.75f, 0.35f), new Vector3(2.2f, 0.8f, 0.25f), Palette.Mint, 0.12f)
-            .Box(new Vector3(-1.05f, 0.5f, 0f), new Vector3(0.25f, 0.6f, 0.9f), Palette.Hex(0x5CC99B), 0.1f)
-            .Box(new Vector3(1.05f, 0.5f, 0f), new Vector3(0.25f, 0.6f, 0.9f), Palette.Hex(0x5CC99B), 0.1f)
-            .Ball(new Vector3(-0.6f, 0.7f, 0.1f), 0.22f, Palette.Coral, new Vector3(1f, 1f, 0.5f))
-            .Place("Sofa", r, new Vector3(-3.6f, 0f, -0.75f), 15f);
+        Furniture.Sofa("Sofa", r, new Vector3(-3.6f, 0f, -0.75f), 15f);
         Surfaces.Add(r, new Vector3(-3.6f, 0.55f, -0.75f), new Vector2(1.8f, 0.8f));
         Machines.Television(r, new Vector3(2.8f, 0f, -1.4f), -30f);
-        new Prop().Ball(new Vector3(0f, 0.02f, 0f), 0.5f, Palette.Lilac, new Vector3(3.2f, 0.06f, 2f)).Place("Rug", r, new Vector3(-1.0f, 0f, -0.4f));
+        Furniture.OvalRug("Rug", r, new Vector3(-1.0f, 0f, -0.4f), new Vector2(3.2f, 2f), Palette.Lilac);
         RoomShell.Window(r, -1.4f, 4.6f);
         CareCorners.HotelRoom(c);
         Answers(c);

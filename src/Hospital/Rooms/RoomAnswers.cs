@@ -1,4 +1,5 @@
 using Kidloom.Engine.Audio;
+using Kidloom.Engine.Rendering;
 using Kidloom.Hospital.Building;
 using Kidloom.Hospital.Prefabs;
 using L = Kidloom.Hospital.Building.HospitalLayout;
@@ -48,6 +49,17 @@ internal static class RoomAnswers
         GameObject go = Find(c, path);
         Gadgets.Tappable(go);
         Gadgets.Wobble(go, clip, degrees);
+        return go;
+    }
+
+    /// <summary>A picture on the wall that swings a little on its nail with <paramref name="clip"/>, touched over the picture.</summary>
+    public static GameObject WallPicture(RoomContext c, string path, AudioClip? clip)
+    {
+        GameObject go = Find(c, path);
+        // A picture draws no mesh, so the touch box takes the picture's own size.
+        Vector2 size = go.GetComponent<SpriteRenderer>()?.sprite?.size ?? new Vector2(0.8f, 0.8f);
+        Gadgets.Tappable(go, Vector3.Zero, new Vector3(size.X + 0.1f, size.Y + 0.1f, 0.2f));
+        Gadgets.Wobble(go, clip, 6f);
         return go;
     }
 

@@ -171,6 +171,45 @@ public class HierarchyAndShapeTests
     }
 
     [Fact]
+    public void A_body_collider_resized_while_off_takes_its_old_shape_back_at_the_new_size_without_allocating()
+    {
+        using var world = new TestWorld(frameStep: 0.02f);
+        Floor();
+        Rigidbody crate = Crate("Crate", new Vector3(0f, 0.5f, 0f), Vector3.One);
+        var bumperObject = new GameObject("Bumper");
+        bumperObject.transform.SetParent(crate.transform, false);
+        BoxCollider bumper = bumperObject.AddComponent<BoxCollider>();
+        bumper.size = new Vector3(0.5f);
+        bumper.center = new Vector3(0f, 0.75f, 0f);
+        world.Step(5);
+        var shape = bumper.shape;
+        // As a character's touch box, switched off in one pose and on again fitted to another.
+        void Round(float height)
+        {
+            bumper.enabled = false;
+            world.Step();
+            bumperObject.transform.localScale = new Vector3(1f, height, 1f);
+            bumper.enabled = true;
+            world.Step();
+        }
+        Round(2f);
+        Round(1f);
+
+        Assert.Equal(0, Allocations.LeastPerRound(() =>
+        {
+            for (int i = 0; i < 5; i++)
+            {
+                Round(2f);
+                Round(1f);
+            }
+        }));
+        Round(4f);
+        Assert.Same(shape, bumper.shape);
+        // Four times as tall (its centre too), the box stands 2 to 4 above the crate's middle.
+        Assert.True(Physics.CheckSphere(crate.transform.position + new Vector3(0f, 3.9f, 0f), 0.05f, ~0), "it is as big as it now is");
+    }
+
+    [Fact]
     public void A_body_whose_object_is_switched_off_and_on_again_takes_its_colliders_shapes_back_and_collides_as_before()
     {
         using var world = new TestWorld(frameStep: 0.02f);

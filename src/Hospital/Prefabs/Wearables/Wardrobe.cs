@@ -5,7 +5,8 @@ namespace Kidloom.Hospital.Prefabs.Wearables;
 /// <summary>
 /// Where the hospital keeps its clothes and accessories, where a child would look for them: a
 /// clothes rack in the hotel room, gowns by the patients' beds, caps and masks in the operating
-/// room, a doctor's things in the office, baby clothes in maternity, hats and toys in the shops and the play room. Positions are room-local metres on the floor.
+/// room, a doctor's things in the office, baby clothes in maternity, a rail of summer clothes, hats
+/// and toys in the shops, hats and toys in the play room. Positions are room-local metres on the floor.
 /// </summary>
 public static class Wardrobe
 {
@@ -38,7 +39,7 @@ public static class Wardrobe
     }
 
     private static void HotelRoom(LocationNavigationController room) =>
-        Rack(room, 2.0f, 1.8f, 2.2f, Palette.Hex(0xB68CFF), Garments.TShirt, Garments.StripyTop, Garments.CropTop, Garments.Jeans, Garments.Shorts, Garments.Skirt, Garments.Dress);
+        Rack(room, 2.0f, 1.8f, 2.2f, Palette.Hex(0xB68CFF), Garments.TShirt, Garments.StripyTop, Garments.Jeans, Garments.Dress);
 
     private static void PatientRooms(LocationNavigationController room)
     {
@@ -79,8 +80,10 @@ public static class Wardrobe
         Accessories.Lollipop("Lollipop", Loose(room), At(room, 1.1f, 0f, -2.2f));
     }
 
+    /// <summary>A clothes rail at the back of the shop, hats and toys along the front.</summary>
     private static void Shops(LocationNavigationController room)
     {
+        Rack(room, 2.9f, 1.4f, 1.9f, Palette.Hex(0xFF8FB1), Garments.CropTop, Garments.Shorts, Garments.Skirt);
         Accessories.SunHat("SunHat", Loose(room), At(room, -3.2f, 0f, -1.6f));
         Accessories.Beanie("WoollyHat", Loose(room), At(room, -2.4f, 0f, -1.8f), Palette.Hex(0xFF6F61));
         Accessories.Glasses("Sunglasses", Loose(room), At(room, -1.8f, 0f, -1.9f), Palette.Ink);
