@@ -30,12 +30,7 @@ public static class Refreshments
     {
         Transform r = c.room;
         Gadgets.Bin("Bin", r, new Vector3(0.3f, 0f, 1.1f), Palette.Sky, c.sounds);
-        new Prop()
-            .Box(new Vector3(0f, 0.72f, 0f), new Vector3(1.1f, 0.06f, 0.7f), Palette.White, 0.03f)
-            .Box(new Vector3(0f, 0.25f, 0f), new Vector3(1.0f, 0.04f, 0.6f), Palette.White, 0.02f)
-            .Cylinder(new Vector3(-0.48f, 0.37f, -0.28f), 0.03f, 0.74f, Palette.Lilac).Cylinder(new Vector3(0.48f, 0.37f, -0.28f), 0.03f, 0.74f, Palette.Lilac)
-            .Cylinder(new Vector3(-0.48f, 0.37f, 0.28f), 0.03f, 0.74f, Palette.Lilac).Cylinder(new Vector3(0.48f, 0.37f, 0.28f), 0.03f, 0.74f, Palette.Lilac)
-            .Place("MealTrolley", r, new Vector3(-4.7f, 0f, 0.6f));
+        Furniture.MealTrolley("MealTrolley", r, new Vector3(-4.7f, 0f, 0.6f));
         Surfaces.Add(r, new Vector3(-4.7f, 0.75f, 0.6f), new Vector2(1.1f, 0.7f));
         InteractablesPool fruit = FruitBasket(c, "FruitBowl", new Vector3(-4.95f, 0.75f, 0.65f), (n, p) => Foods.Banana(n, c.interactables, p));
         Dispenser.ReturnTo(Foods.Soup("Soup", c.interactables, r.TransformPoint(new Vector3(-4.45f, 0.75f, 0.5f))), fruit);

@@ -12,7 +12,6 @@ public static class ToiletRoom
     public static void Furnish(RoomContext c)
     {
         Transform r = c.room;
-        Color chrome = Palette.Hex(0xD6DCE8);
         GameObject wc = Parts.Group("WC", r, new Vector3(-1.4f, 0f, 2.6f));
         new Prop()
             .Box(new Vector3(-1.3f, 1.6f, 0f), new Vector3(0.14f, 3.2f, 2.6f), Palette.Sky, 0.06f)
@@ -42,17 +41,7 @@ public static class ToiletRoom
         switcher.switchTransform = new Prop().Torus(Vector3.Zero, 0.14f, 0.035f, Palette.Ink, new Vector3(-90f, 0f, 0f))
             .Place("Switch", sign.transform, new Vector3(-0.18f, 0f, -0.08f)).transform;
 
-        var sinks = new Prop();
-        for (int i = 0; i < 2; i++)
-        {
-            float x = i * 1.3f;
-            sinks.Box(new Vector3(x, 0.9f, 0f), new Vector3(0.9f, 0.22f, 0.55f), Palette.White, 0.1f)
-                 .Box(new Vector3(x, 0.99f, 0f), new Vector3(0.6f, 0.06f, 0.36f), Palette.Hex(0x9ED8FF), 0.03f)
-                 .Cylinder(new Vector3(x, 0.4f, 0.05f), 0.12f, 0.8f, Palette.White)
-                 .Cylinder(new Vector3(x, 1.15f, 0.2f), 0.04f, 0.3f, chrome)
-                 .Box(new Vector3(x, 2.0f, 0.26f), new Vector3(0.8f, 0.9f, 0.04f), Palette.Hex(0xA8DCF5), 0.2f);
-        }
-        sinks.Place("Sinks", r, new Vector3(1.3f, 0f, 3.65f));
+        Furniture.Sinks("Sinks", r, new Vector3(1.3f, 0f, 3.65f));
         Machines.HandDryer(r, new Vector3(-3.1f, 1.2f, 3.8f));
         Furniture.Plant(Palette.Sunny).Place("Plant", r, new Vector3(3.8f, 0f, -2.4f));
         Answers(c);

@@ -13,6 +13,9 @@ public static class Garments
 {
     public const string Parts = "OutfitParts";
 
+    /// <summary>The narrowest gap between hangers on the hospital's rails, and the widest a garment's finger box may be.</summary>
+    public const float RailSpacing = 0.5f;
+
     // The catalogue: everything the hospital's racks and shelves hold.
     public static readonly GarmentStyle TShirt = new("TShirt", CharacterBodyPart.BodyTop, Palette.Hex(0xFF9F43), Palette.White) { sleeves = Reach.Short };
     public static readonly GarmentStyle StripyTop = new("StripyTop", CharacterBodyPart.BodyTop, Palette.Hex(0x4DB6FF), Palette.Hex(0xFFE066)) { sleeves = Reach.Long };
@@ -39,6 +42,9 @@ public static class Garments
         it.scaleOnDrag = new Vector3(1.12f);
 
         CastReach.HoldNearTheCast(it);
+        // Hangers on a rail stand half a metre apart: a finger box no wider than that picks the garment under the finger, not its neighbour.
+        if (it.transform.Find(ChildNames.TouchDetector)?.GetComponent<Kidloom.Engine.Physics.BoxCollider>() is { } finger)
+            finger.size = new Vector3(MathF.Min(finger.size.X, RailSpacing), finger.size.Y, finger.size.Z);
         it.gameObject.AddComponent<PassThroughWhileCarried>();
         OutfitProperty o = it.gameObject.AddComponent<OutfitProperty>();
         o.bodyPart = g.bodyPart;
