@@ -52,14 +52,15 @@ public sealed class HostTools
             stats.Attach(session, statsOutput ?? Console.Out);
         }
         InputRecorder? recorder = null;
+        // A replay needs the seed: a recorded run, or a window run (F9 may record it), without one
+        // gets one now, before anything draws a number. Headless runs keep their fixed default.
+        if (o.seed is null && (o.recordPath is not null || !o.headless))
+        {
+            o.seed = Environment.TickCount & int.MaxValue;
+            Kidloom.Engine.Platform.Random.InitState(o.seed.Value);
+        }
         if (o.recordPath is not null)
         {
-            // A replay needs the seed: a run without one gets one now, before anything draws a number.
-            if (o.seed is null)
-            {
-                o.seed = Environment.TickCount & int.MaxValue;
-                Kidloom.Engine.Platform.Random.InitState(o.seed.Value);
-            }
             recorder = InputRecorder.Start(o.recordPath, o.seed);
             recorder?.Attach(session);
         }

@@ -46,4 +46,33 @@ public class RecordingToggleTests
             Directory.Delete(folder, recursive: true);
         }
     }
+
+    [Fact]
+    public void A_window_run_started_without_a_seed_gets_one_so_an_F9_recording_says_how_to_replay_it()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "kidloom-tests", "f9-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        string previous = Directory.GetCurrentDirectory();
+        Directory.SetCurrentDirectory(folder);
+        try
+        {
+            using var world = new TestWorld();
+            world.host.session.options.headless = false;
+            HostTools tools = HostTools.Attach(world.host.session);
+            int? seed = world.host.session.options.seed;
+            Assert.NotNull(seed);
+            tools.ToggleRecording();
+            world.Step(2);
+            tools.ToggleRecording();
+
+            string[] lines = File.ReadAllLines(Assert.Single(Directory.GetFiles(folder, "recording-*.txt")));
+            Assert.Contains(lines, l => l.StartsWith("# replay: ", StringComparison.Ordinal) && l.Contains($" --seed {seed} "));
+            Assert.DoesNotContain(lines, l => l.Contains("had no --seed"));
+        }
+        finally
+        {
+            Directory.SetCurrentDirectory(previous);
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }
