@@ -80,7 +80,25 @@ public static class MeshCache
         int[] tris = mesh.triangles;
         for (int i = 0; i < count; i++) idx[i] = (ushort)tris[start + i];
         RL.Raylib.UploadMesh(ref gpu, false);
+        DropVertexCopies(ref gpu);
         return gpu;
+    }
+
+    /// <summary>
+    /// Frees the CPU copies of the vertex data once it is in GPU buffers: drawing reads only the
+    /// buffers, the engine mesh keeps its own arrays for a new upload, and with a software GL they
+    /// would be a third copy of every room. The indices stay: drawing asks whether there are any.
+    /// </summary>
+    private static unsafe void DropVertexCopies(ref RL.Mesh gpu)
+    {
+        RL.Raylib.MemFree(gpu.Vertices);
+        RL.Raylib.MemFree(gpu.Normals);
+        RL.Raylib.MemFree(gpu.TexCoords);
+        RL.Raylib.MemFree(gpu.Colors);
+        gpu.Vertices = null;
+        gpu.Normals = null;
+        gpu.TexCoords = null;
+        gpu.Colors = null;
     }
 
     private static void Free(Entry e)

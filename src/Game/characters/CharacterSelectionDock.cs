@@ -58,8 +58,16 @@ public sealed class CharacterSelectionDock : MonoBehaviour
     public bool canPullCharacter { get; private set; }
 
     private readonly Action _updateButtonsInEdge;
+    private readonly Action _onScreenResized;
+    // Set by a resize, acted on in the next late update: the camera's lens follows the new window
+    // shape in its own resize handler, which may run after ours.
+    private bool _anchorsStale;
 
-    public CharacterSelectionDock() => _updateButtonsInEdge = UpdateButtonsInEdge;
+    public CharacterSelectionDock()
+    {
+        _updateButtonsInEdge = UpdateButtonsInEdge;
+        _onScreenResized = () => _anchorsStale = true;
+    }
 
     private bool _started;
 
@@ -79,6 +87,19 @@ public sealed class CharacterSelectionDock : MonoBehaviour
         // The drawer is closed: its buttons take no finger until it first opens.
         for (int i = 0; i < characterSelectionButtons.Count; i++) characterSelectionButtons[i].SetButtonEnabled(false);
         PlaceAnchors();
+        Screen.resized += _onScreenResized;
+    }
+
+    protected override void OnDestroy() => Screen.resized -= _onScreenResized;
+
+    /// <summary>After a resize the handle, the band and the arrows are placed again for the new window shape.</summary>
+    protected override void LateUpdate()
+    {
+        if (!_anchorsStale) return;
+        _anchorsStale = false;
+        PlaceAnchors();
+        if (slider is { dockOpened: true }) SetCharactersGroupInPosition(0, false);
+        else ComputeBounds();
     }
 
     private void PlaceAnchors()

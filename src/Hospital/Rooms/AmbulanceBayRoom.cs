@@ -22,10 +22,7 @@ public static class AmbulanceBayRoom
         garage.Box(new Vector3(0f, 3.35f, -0.05f), new Vector3(5.6f, 0.3f, 0.2f), Palette.Sunny, 0.06f);
         garage.Place("GarageDoor", r, new Vector3(-1.2f, 0f, 3.92f));
 
-        var cones = new Prop();
-        for (int i = 0; i < 3; i++)
-            cones.Cone(new Vector3(i * 0.7f, 0.3f, 0f), 0.22f, 0.6f, Palette.Hex(0xFF9A3C)).Cylinder(new Vector3(i * 0.7f, 0.3f, 0f), 0.15f, 0.1f, Palette.White).Box(new Vector3(i * 0.7f, 0.03f, 0f), new Vector3(0.5f, 0.06f, 0.5f), Palette.Hex(0xFF9A3C), 0.03f);
-        cones.Place("Cones", r, new Vector3(-5.0f, 0f, -2.8f));
+        Furniture.Cones("Cones", r, new Vector3(-5.0f, 0f, -2.8f));
         new Prop().Box(new Vector3(0f, 0.01f, 0f), new Vector3(0.3f, 0.02f, 6f), Palette.Sunny, 0.01f).Box(new Vector3(4.6f, 0.01f, 0f), new Vector3(0.3f, 0.02f, 6f), Palette.Sunny, 0.01f)
             .Place("ParkingLines", r, new Vector3(-3.5f, 0f, 0f));
         Answers(c);

@@ -34,11 +34,7 @@ public static class CareCorners
     private static void Vanity(RoomContext c, Vector3 at, Color color)
     {
         Transform r = c.room;
-        new Prop()
-            .Box(new Vector3(0f, 0.75f, 0f), new Vector3(1.5f, 0.08f, 0.7f), Palette.White, 0.04f)
-            .Box(new Vector3(0f, 0.4f, 0f), new Vector3(1.4f, 0.62f, 0.6f), color, 0.1f)
-            .Ball(new Vector3(-0.35f, 0.4f, -0.31f), 0.04f, Palette.White).Ball(new Vector3(0.35f, 0.4f, -0.31f), 0.04f, Palette.White)
-            .Place("Vanity", r, at);
+        Furniture.Vanity("Vanity", r, at, color);
         float top = 0.79f;
         Surfaces.Add(r, at + new Vector3(0f, top, 0f), new Vector2(1.5f, 0.7f));
         Vector3 Spot(float x) => r.TransformPoint(at + new Vector3(x, top, -0.05f));

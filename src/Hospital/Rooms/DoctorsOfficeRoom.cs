@@ -10,24 +10,13 @@ public static class DoctorsOfficeRoom
     public static void Furnish(RoomContext c)
     {
         Transform r = c.room;
-        new Prop()
-            .Add(Furniture.Table(new Vector2(2.2f, 1.1f), 1.0f, Palette.Wood, Palette.DarkWood), Vector3.Zero)
-            .Add(Machines.Monitor(Palette.White), new Vector3(0.5f, 1.0f, 0.2f))
-            .Box(new Vector3(-0.5f, 1.03f, -0.1f), new Vector3(0.6f, 0.04f, 0.4f), Palette.White, 0.02f)
-            .Cylinder(new Vector3(-0.85f, 1.1f, 0.2f), 0.1f, 0.2f, Palette.Sky)
-            .Place("DoctorDesk", r, new Vector3(-3.0f, 0f, 0.4f));
+        Furniture.DoctorDesk("DoctorDesk", r, new Vector3(-3.0f, 0f, 0.4f));
         Surfaces.Add(r, new Vector3(-3.0f, 1.0f, 0.4f), new Vector2(2.2f, 1.1f));
         Furniture.Chair(Palette.Sky).Place("DoctorChair", r, new Vector3(-3.0f, 0f, 1.4f), 180f);
-        new Prop()
-            .Box(new Vector3(0f, 0.4f, 0f), new Vector3(2.4f, 0.8f, 0.9f), Palette.White, 0.1f)
-            .Box(new Vector3(0f, 0.9f, 0f), new Vector3(2.4f, 0.2f, 0.9f), Palette.Mint, 0.1f)
-            .Box(new Vector3(-0.8f, 1.05f, 0f), new Vector3(0.6f, 0.15f, 0.7f), Palette.White, 0.07f, new Vector3(0f, 0f, 12f))
-            .Place("ExaminationCouch", r, new Vector3(0.9f, 0f, 2.4f));
+        Furniture.ExaminationCouch("ExaminationCouch", r, new Vector3(0.9f, 0f, 2.4f));
         Surfaces.Add(r, new Vector3(0.9f, 1.0f, 2.4f), new Vector2(2.4f, 0.9f));
         Machines.HeightScale("Scale", r, new Vector3(2.6f, 0f, 1.6f));
-        var chart = new Prop().Box(Vector3.Zero, new Vector3(0.9f, 1.3f, 0.04f), Palette.White, 0.03f);
-        for (int i = 0; i < 5; i++) chart.Box(new Vector3(0f, 0.45f - i * 0.22f, -0.03f), new Vector3(0.6f - i * 0.1f, 0.12f - i * 0.015f, 0.01f), Palette.Ink, 0f);
-        chart.Place("EyeChart", r, new Vector3(2.6f, 3.4f, 3.95f));
+        Furniture.EyeChart("EyeChart", r, new Vector3(2.6f, 3.4f, 3.95f));
         Machines.XRayMachine(r, new Vector3(-1.3f, 0f, 3.5f));
         RoomShell.Window(r, -1.4f, 4.3f);
         Furniture.Plant(Palette.Sunny).Place("Plant", r, new Vector3(5.0f, 0f, -2.6f));

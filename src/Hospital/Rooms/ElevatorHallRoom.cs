@@ -11,14 +11,10 @@ public static class ElevatorHallRoom
         Transform r = c.room;
         Machines.Elevator(r, new Vector3(-0.6f, 0f, 3.9f));
 
-        new Prop()
-            .Box(new Vector3(0f, 0.5f, 0f), new Vector3(2.4f, 0.16f, 0.7f), Palette.Wood, 0.07f)
-            .Box(new Vector3(-1f, 0.22f, 0f), new Vector3(0.16f, 0.44f, 0.6f), Palette.DarkWood, 0.05f)
-            .Box(new Vector3(1f, 0.22f, 0f), new Vector3(0.16f, 0.44f, 0.6f), Palette.DarkWood, 0.05f)
-            .Place("Bench", r, new Vector3(-3.4f, 0f, -0.7f), 15f);
+        Furniture.Bench("Bench", r, new Vector3(-3.4f, 0f, -0.7f), 15f);
         Surfaces.Add(r, new Vector3(-3.4f, 0.58f, -0.7f), new Vector2(2.4f, 0.7f));
         Furniture.Plant(Palette.Sky).Place("Plant", r, new Vector3(3.9f, 0f, -1.8f));
-        new Prop().Cylinder(Vector3.Zero, 0.9f, 0.03f, Palette.Toys[c.floor % Palette.Toys.Length]).Place("FloorMat", r, new Vector3(-0.6f, 0.015f, 1.8f));
+        Furniture.RoundMat("FloorMat", r, new Vector3(-0.6f, 0.015f, 1.8f), 0.9f, Palette.Toys[c.floor % Palette.Toys.Length]);
         Machines.WaterCooler(r, new Vector3(3.0f, 0f, 3.3f));
         // The floor's number, big, so a child knows where the elevator stopped.
         var sign = new GameObject("FloorSign");

@@ -13,27 +13,16 @@ public static class LobbyRoom
     public static void Furnish(RoomContext c)
     {
         Transform r = c.room;
-        new Prop()
-            .Box(new Vector3(0f, 0.55f, 0f), new Vector3(3.2f, 1.1f, 1.0f), Palette.Sky, 0.15f)
-            .Box(new Vector3(0f, 1.16f, 0f), new Vector3(3.4f, 0.12f, 1.2f), Palette.White, 0.06f)
-            .Box(new Vector3(0f, 0.55f, -0.52f), new Vector3(2.6f, 0.5f, 0.06f), Palette.Sunny, 0.05f)
-            .Cylinder(new Vector3(-1.1f, 1.25f, 0f), 0.16f, 0.06f, Palette.Sunny)
-            .Ball(new Vector3(-1.1f, 1.3f, 0f), 0.12f, Palette.Sunny, new Vector3(1f, 0.7f, 1f))
-            .Add(Machines.Monitor(Palette.White), new Vector3(0.8f, 1.22f, 0.2f))
-            .Place("ReceptionDesk", r, new Vector3(DeskX, 0f, 1.6f));
+        Furniture.ReceptionDesk("ReceptionDesk", r, new Vector3(DeskX, 0f, 1.6f));
         Surfaces.Add(r, new Vector3(DeskX, 1.22f, 1.6f), new Vector2(3.4f, 1.2f));
         // The receptionist's lamp always goes back to its corner of the desk.
         Interaction.PlayThings.DeskLamp("DeskLamp", c.interactables, r.TransformPoint(new Vector3(DeskX + 1.4f, 1.62f, 1.8f)), Palette.Mint);
-        new Prop().Box(new Vector3(0f, 0.5f, 0f), new Vector3(0.6f, 1f, 0.1f), Palette.Peach, 0.05f).Place("ReceptionistChair", r, new Vector3(DeskX, 0.5f, 2.6f));
+        Furniture.ReceptionistChair("ReceptionistChair", r, new Vector3(DeskX, 0.5f, 2.6f));
         RoomShell.Picture(r, SignPictures.Cross(), new Vector3(DeskX, 4.1f, 3.95f), 0f, "HospitalSign");
 
-        var chairs = new Prop();
-        for (int i = 0; i < 3; i++) chairs.Add(Furniture.Chair(Palette.Toys[i]), new Vector3(i * 0.95f, 0f, 0f));
-        chairs.Place("WaitingChairs", r, new Vector3(-4.6f, 0f, -1.6f), 20f);
+        Furniture.WaitingChairs("WaitingChairs", r, new Vector3(-4.6f, 0f, -1.6f), 20f);
         Furniture.Plant(Palette.Coral).Place("Plant", r, new Vector3(0.6f, 0f, 3.3f));
-        new Prop()
-            .Box(new Vector3(0f, 0.02f, 0f), new Vector3(2.6f, 0.04f, 1.6f), Palette.Coral, 0.02f)
-            .Place("Rug", r, new Vector3(-3.4f, 0f, -1.4f));
+        Furniture.Rug("Rug", r, new Vector3(-3.4f, 0f, -1.4f), new Vector2(2.6f, 1.6f), Palette.Coral);
 
         // The toys: a play table, a bookshelf, a toy box and a tube rack, against the back wall on the right.
         GameObject corner = Parts.Group("ToyCorner", r, new Vector3(2.4f, 0f, HospitalLayout.RoomBack));

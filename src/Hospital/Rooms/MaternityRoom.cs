@@ -13,22 +13,11 @@ public static class MaternityRoom
         Surfaces.Add(r, new Vector3(-2.1f, 0.84f, 2.2f), new Vector2(2.1f, 1.2f));
         Machines.Incubator(r, new Vector3(1.1f, 0f, 2.4f));
         Surfaces.Add(r, new Vector3(1.1f, 1.05f, 2.4f), new Vector2(1.0f, 0.55f));
-        var cot = new Prop()
-            .Box(new Vector3(0f, 0.5f, 0f), new Vector3(1.2f, 0.12f, 0.7f), Palette.Wood, 0.05f)
-            .Box(new Vector3(0f, 0.6f, 0f), new Vector3(1.1f, 0.1f, 0.6f), Palette.Blush, 0.05f);
-        for (int i = 0; i < 6; i++) cot.Cylinder(new Vector3(-0.5f + i * 0.2f, 0.75f, -0.33f), 0.025f, 0.5f, Palette.Wood);
-        cot.Box(new Vector3(0f, 1.0f, -0.33f), new Vector3(1.2f, 0.06f, 0.06f), Palette.Wood, 0.03f)
-           .Box(new Vector3(-0.6f, 0.5f, 0f), new Vector3(0.08f, 1.0f, 0.7f), Palette.Wood, 0.04f)
-           .Box(new Vector3(0.6f, 0.5f, 0f), new Vector3(0.08f, 1.0f, 0.7f), Palette.Wood, 0.04f)
-           .Place("BabyCot", r, new Vector3(3.2f, 0f, 0.2f));
+        Furniture.BabyCot("BabyCot", r, new Vector3(3.2f, 0f, 0.2f));
         Surfaces.Add(r, new Vector3(3.2f, 0.65f, 0.2f), new Vector2(1.1f, 0.6f));
-        new Prop()
-            .Add(Furniture.Cabinet(new Vector3(1.4f, 0.9f, 0.7f), Palette.White, Palette.Sky), Vector3.Zero)
-            .Box(new Vector3(0f, 0.98f, 0f), new Vector3(1.4f, 0.16f, 0.7f), Palette.Sunny, 0.08f)
-            .Place("ChangingTable", r, new Vector3(-3.2f, 0f, -0.65f));
+        Furniture.ChangingTable("ChangingTable", r, new Vector3(-3.2f, 0f, -0.65f));
         Surfaces.Add(r, new Vector3(-3.2f, 1.06f, -0.65f), new Vector2(1.4f, 0.7f));
-        new Prop().Ball(new Vector3(0f, 0.25f, 0f), 0.5f, Palette.Sky, new Vector3(1.4f, 0.5f, 1f)).Ball(new Vector3(0f, 0.36f, 0f), 0.44f, Palette.Hex(0xD8F1FF), new Vector3(1.35f, 0.2f, 0.95f))
-            .Place("BabyBath", r, new Vector3(0.6f, 0f, -1.4f));
+        Furniture.BabyBath("BabyBath", r, new Vector3(0.6f, 0f, -1.4f));
         Machines.Mobile(r, new Vector3(4.6f, 0f, 2.4f));
         RoomShell.Window(r, -0.3f, 4.4f);
         Answers(c);

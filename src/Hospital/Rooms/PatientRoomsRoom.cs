@@ -18,16 +18,8 @@ public static class PatientRoomsRoom
             Surfaces.Add(r, new Vector3(x - 1.7f, 0.8f, 2.75f), new Vector2(0.7f, 0.6f));
             Machines.HeartMonitor("Monitor" + (i + 1), r, new Vector3(x - 1.7f, 0.8f, 3.0f));
         }
-        // A folding screen between the beds, its three panels zigzagging towards the camera.
-        var screen = new Prop();
-        for (int i = 0; i < 3; i++)
-        {
-            float yaw = i % 2 == 0 ? 25f : -25f;
-            screen.Box(new Vector3(-0.5f + i * 0.5f, 1.05f, 0f), new Vector3(0.52f, 1.7f, 0.06f), Palette.Lilac, 0.04f, new Vector3(0f, yaw, 0f))
-                  .Box(new Vector3(-0.5f + i * 0.5f, 1.95f, 0f), new Vector3(0.54f, 0.1f, 0.1f), Palette.White, 0.04f, new Vector3(0f, yaw, 0f))
-                  .Cylinder(new Vector3(-0.5f + i * 0.5f, 0.1f, 0f), 0.05f, 0.2f, Palette.White);
-        }
-        screen.Place("PrivacyScreen", r, new Vector3(0.2f, 0f, 2.4f));
+        // A folding screen between the beds.
+        Furniture.PrivacyScreen("PrivacyScreen", r, new Vector3(0.2f, 0f, 2.4f));
         // The wheelchair rolls: a patient seated in it goes along wherever it is pushed, through doors too.
         Vehicles.Wheelchair("Wheelchair", c.interactables, r.TransformPoint(new Vector3(3.6f, 0f, -1.4f)), -25f);
         RoomShell.Window(r, 0.2f, 4.7f);

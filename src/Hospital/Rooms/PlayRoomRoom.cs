@@ -18,8 +18,7 @@ public static class PlayRoomRoom
         Surfaces.Add(table.transform, new Vector3(0f, 1.0f, 0f), new Vector2(2.2f, 1.3f));
         RoomShell.Window(r, 0.6f, 3.6f);
         RoomShell.Picture(r, Sprite.Create(RoomTextures.RainbowPicture(), pixelsPerUnit: 80f), new Vector3(-2.4f, 4.0f, HospitalLayout.RoomBack - 0.03f), 4f);
-        var rug = new Material(ShaderKind.Lit, "Rug") { mainTexture = RoomTextures.RugRings() };
-        Parts.Mesh("Rug", r, Primitives.Cylinder(2.1f, 0.04f, 40), rug, new Vector3(-1.4f, 0.02f, -1.2f));
+        Furniture.RingRug("Rug", r, new Vector3(-1.4f, 0.02f, -1.2f));
 
         GameObject shelves = Furniture.Shelves(r, new Vector3(-2.4f, 0f, HospitalLayout.RoomBack - 1.4f), out _);
         Transform t = shelves.transform;
@@ -43,26 +42,9 @@ public static class PlayRoomRoom
         Toys.Duck("Duck", g, new Vector3(2.0f, 1.0f, 0.8f), -35f, 0.9f);
         Toys.Block("TableBlock", g, new Vector3(0.5f, 1.0f, 0.5f), Palette.Coral, 0.34f, 20f);
         Toys.Ball("TableBall", g, new Vector3(1.1f, 1.0f, 0.9f), Palette.Mint, 0.16f);
-        BuildBallPit(r);
+        Furniture.BallPit("BallPit", r, new Vector3(3.4f, 0f, -0.9f), PitBalls);
         Nursery(c);
         Answers(c);
-    }
-
-    private static void BuildBallPit(Transform room)
-    {
-        var pit = new Prop()
-            .Torus(new Vector3(0f, 0.3f, 0f), 1.25f, 0.3f, Palette.Lilac)
-            .Cylinder(new Vector3(0f, 0.05f, 0f), 1.3f, 0.1f, Palette.Lilac);
-        var random = new System.Random(7);
-        for (int i = 0; i < PitBalls; i++)
-        {
-            // Even spread over the disc, piling higher towards the middle.
-            float a = (float)(random.NextDouble() * MathF.Tau);
-            float r = MathF.Sqrt((float)random.NextDouble()) * 1.05f;
-            float y = 0.1f + (float)random.NextDouble() * 0.35f * (1.2f - r * 0.6f);
-            pit.Ball(new Vector3(MathF.Cos(a) * r, y + 0.13f, MathF.Sin(a) * r), 0.13f, Palette.Toys[i % Palette.Toys.Length]);
-        }
-        pit.Place("BallPit", room, new Vector3(3.4f, 0f, -0.9f));
     }
 
     /// <summary>Baby things to carry about: the doll and her rattle on the table, her cradle beside it, a balloon in the air by the ball pit.</summary>
@@ -89,19 +71,6 @@ public static class PlayRoomRoom
         for (int i = 1; i <= 4; i++) RoomAnswers.Squash(c, "Shelves/ShelfBall" + i, c.sounds.toySqueak, 0.25f);
         Gadgets.BalloonBunch("Balloons", c.room, new Vector3(4.9f, 0f, 3.0f), c.sounds);
         RoomAnswers.WallPicture(c, "Picture", c.sounds.OnTapSound);
-        GameObject cloud = new Prop()
-            .Ball(Vector3.Zero, 0.4f, Palette.White, new Vector3(1.3f, 0.8f, 0.6f))
-            .Ball(new Vector3(-0.4f, -0.1f, 0f), 0.3f, Palette.White, new Vector3(1.2f, 0.8f, 0.6f))
-            .Ball(new Vector3(0.45f, -0.08f, 0f), 0.28f, Palette.White, new Vector3(1.2f, 0.8f, 0.6f))
-            .Place("Cloud", c.room, new Vector3(2.4f, 4.8f, 3.2f));
-        FloatMovement drift = cloud.AddComponent<FloatMovement>();
-        drift.amplitudeX = 0.6f;
-        drift.speedX = 0.4f;
-        drift.amplitudeY = 0.15f;
-        drift.speedY = 1.1f;
-        drift.amplitudeRot = 4f;
-        drift.speedRot = 0.7f;
-        Gadgets.Tappable(cloud);
-        Gadgets.Squash(cloud, c.sounds.OnSuccess);
+        Gadgets.Cloud("Cloud", c.room, new Vector3(2.4f, 4.8f, 3.2f), c.sounds);
     }
 }

@@ -9,34 +9,14 @@ public static class VetClinicRoom
     public static void Furnish(RoomContext c)
     {
         Transform r = c.room;
-        new Prop()
-            .Box(new Vector3(0f, 0.45f, 0f), new Vector3(1.8f, 0.9f, 0.9f), Palette.White, 0.1f)
-            .Box(new Vector3(0f, 0.95f, 0f), new Vector3(2.0f, 0.1f, 1.0f), Palette.Sky, 0.05f)
-            .Ball(new Vector3(-0.4f, 0.45f, -0.46f), 0.16f, Palette.Peach, new Vector3(1f, 1f, 0.2f))
-            .Ball(new Vector3(-0.55f, 0.6f, -0.46f), 0.07f, Palette.Peach, new Vector3(1f, 1f, 0.2f))
-            .Ball(new Vector3(-0.25f, 0.6f, -0.46f), 0.07f, Palette.Peach, new Vector3(1f, 1f, 0.2f))
-            .Place("VetTable", r, new Vector3(0.2f, 0f, 1.6f));
+        Furniture.VetTable("VetTable", r, new Vector3(0.2f, 0f, 1.6f));
         Surfaces.Add(r, new Vector3(0.2f, 1.0f, 1.6f), new Vector2(2.0f, 1.0f));
         for (int i = 0; i < 2; i++)
-        {
-            new Prop()
-                .Frustum(new Vector3(0f, 0.2f, 0f), 0.55f, 0.65f, 0.4f, i == 0 ? Palette.Coral : Palette.Lilac)
-                .Cylinder(new Vector3(0f, 0.32f, 0f), 0.5f, 0.2f, Palette.Cream)
-                .Place("PetBasket" + (i + 1), r, new Vector3(-3.8f + i * 1.4f, 0f, -1.4f + i * 0.4f));
-        }
-        var kennels = new Prop();
-        for (int i = 0; i < 2; i++)
-        {
-            float x = i * 1.5f;
-            kennels.Box(new Vector3(x, 0.6f, 0f), new Vector3(1.3f, 1.2f, 1f), Palette.Wood, 0.1f)
-                   .Box(new Vector3(x, 1.3f, 0f), new Vector3(1.5f, 0.2f, 1.1f), Palette.Coral, 0.1f)
-                   .Box(new Vector3(x, 0.5f, -0.51f), new Vector3(0.7f, 0.8f, 0.02f), Palette.Ink, 0.02f);
-        }
-        kennels.Place("Kennels", r, new Vector3(-2.8f, 0f, 3.2f));
+            Furniture.PetBasket("PetBasket" + (i + 1), r, new Vector3(-3.8f + i * 1.4f, 0f, -1.4f + i * 0.4f), i == 0 ? Palette.Coral : Palette.Lilac);
+        Furniture.Kennels("Kennels", r, new Vector3(-2.8f, 0f, 3.2f));
         Surfaces.Add(r, new Vector3(-2.05f, 1.4f, 3.2f), new Vector2(3.0f, 1.1f));
         Machines.PetScale(r, new Vector3(3.2f, 0f, -0.8f));
-        new Prop().Frustum(new Vector3(0f, 0.08f, 0f), 0.28f, 0.34f, 0.16f, Palette.Sky).Ball(new Vector3(0f, 0.14f, 0f), 0.22f, Palette.DarkWood, new Vector3(1f, 0.3f, 1f))
-            .Place("FoodBowl", r, new Vector3(-1.2f, 0f, -2.4f));
+        Furniture.FoodBowl("FoodBowl", r, new Vector3(-1.2f, 0f, -2.4f));
         Furniture.WallShelf("MedicineShelf", r, new Vector3(2.0f, 3.3f, HospitalLayout.RoomBack - Furniture.WallShelfDepth * 0.5f), 2.4f, Palette.Wood, Palette.Mint, Palette.Peach, Palette.Sky);
         Furniture.Plant(Palette.Peach).Place("Plant", r, new Vector3(5.0f, 0f, -2.6f));
         Answers(c);

@@ -133,6 +133,28 @@ public class CharacterDockPointerTests
     }
 
     [Theory]
+    [InlineData(720, 1280)]
+    [InlineData(2400, 900)]
+    [InlineData(1000, 1000)]
+    public void After_a_resize_the_handle_and_the_shown_buttons_are_placed_on_the_new_screen(int width, int height)
+    {
+        using var world = new TestWorld();
+        DockScene s = DockScene.Load(world, awayCount: 4);
+        s.TapHandle(world);
+
+        Screen.SetSize(width, height);
+        world.Step(2);
+
+        Vector2 handle = s.scene.ScreenOf(s.dock.dockButton!.position);
+        Assert.InRange(handle.X, 0f, width);
+        Assert.InRange(handle.Y, 0f, height);
+        foreach (CharacterSelectionButton b in s.dock.activeButtons.Where(b => b.isVisibleOnScreen))
+            Assert.InRange(s.On(b).X, 0f, width);
+        s.TapHandle(world);
+        Assert.False(s.slider.dockOpened, "the handle is still under the finger where it is drawn");
+    }
+
+    [Theory]
     [InlineData(-1, 0)]
     [InlineData(1, 1)]
     public void A_character_put_back_left_of_every_shown_button_goes_first_unless_it_came_in_from_the_right(int direction, int place)

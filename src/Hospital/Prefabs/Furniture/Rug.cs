@@ -1,3 +1,6 @@
+using Kidloom.Engine.Rendering;
+using Kidloom.Hospital.Pictures;
+
 namespace Kidloom.Hospital.Prefabs;
 
 public static partial class Furniture
@@ -16,4 +19,11 @@ public static partial class Furniture
     public static GameObject RoundMat(string name, Transform parent, Vector3 position, float radius, Color color) => new Prop()
         .Cylinder(Vector3.Zero, radius, 0.03f, color)
         .Place(name, parent, position);
+
+    /// <summary>The play room's big round rug, printed with rings, centred on <paramref name="position"/> (half its thickness above the floor).</summary>
+    public static GameObject RingRug(string name, Transform parent, Vector3 position)
+    {
+        var rings = new Material(ShaderKind.Lit, "Rug") { mainTexture = RoomTextures.RugRings() };
+        return Parts.Mesh(name, parent, Primitives.Cylinder(2.1f, 0.04f, 40), rings, position);
+    }
 }
