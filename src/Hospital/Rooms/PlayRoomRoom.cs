@@ -71,19 +71,6 @@ public static class PlayRoomRoom
         for (int i = 1; i <= 4; i++) RoomAnswers.Squash(c, "Shelves/ShelfBall" + i, c.sounds.toySqueak, 0.25f);
         Gadgets.BalloonBunch("Balloons", c.room, new Vector3(4.9f, 0f, 3.0f), c.sounds);
         RoomAnswers.WallPicture(c, "Picture", c.sounds.OnTapSound);
-        GameObject cloud = new Prop()
-            .Ball(Vector3.Zero, 0.4f, Palette.White, new Vector3(1.3f, 0.8f, 0.6f))
-            .Ball(new Vector3(-0.4f, -0.1f, 0f), 0.3f, Palette.White, new Vector3(1.2f, 0.8f, 0.6f))
-            .Ball(new Vector3(0.45f, -0.08f, 0f), 0.28f, Palette.White, new Vector3(1.2f, 0.8f, 0.6f))
-            .Place("Cloud", c.room, new Vector3(2.4f, 4.8f, 3.2f));
-        FloatMovement drift = cloud.AddComponent<FloatMovement>();
-        drift.amplitudeX = 0.6f;
-        drift.speedX = 0.4f;
-        drift.amplitudeY = 0.15f;
-        drift.speedY = 1.1f;
-        drift.amplitudeRot = 4f;
-        drift.speedRot = 0.7f;
-        Gadgets.Tappable(cloud);
-        Gadgets.Squash(cloud, c.sounds.OnSuccess);
+        Gadgets.Cloud("Cloud", c.room, new Vector3(2.4f, 4.8f, 3.2f), c.sounds);
     }
 }

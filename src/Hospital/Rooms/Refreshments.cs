@@ -44,24 +44,9 @@ public static class Refreshments
 
     public static void Bathroom(RoomContext c) => Gadgets.Bin("Bin", c.room, new Vector3(4.3f, 0f, -1.75f), Palette.Coral, c.sounds);
 
-    /// <summary>A wicker basket heaped with fruit; a finger on it takes a piece of what it holds.</summary>
-    private static InteractablesPool FruitBasket(RoomContext c, string name, Vector3 at, Func<string, Vector3, Interactable> make)
-    {
-        var look = new Prop()
-            .Frustum(new Vector3(0f, 0.1f, 0f), 0.2f, 0.26f, 0.2f, Palette.DarkWood)
-            .Torus(new Vector3(0f, 0.2f, 0f), 0.26f, 0.03f, Palette.Wood)
-            .Ball(new Vector3(-0.08f, 0.24f, 0f), 0.1f, Palette.Coral)
-            .Ball(new Vector3(0.1f, 0.23f, 0.04f), 0.09f, Palette.Sunny)
-            .Ball(new Vector3(0.02f, 0.27f, -0.09f), 0.08f, Palette.Mint);
-        return Dispenser.Make(name, c.room, c.interactables, at, look, new Vector3(0.6f, 0.45f, 0.6f), SparesPerDispenser, make).pool!;
-    }
+    private static InteractablesPool FruitBasket(RoomContext c, string name, Vector3 at, Func<string, Vector3, Interactable> make) =>
+        Dispenser.FruitBasket(name, c.room, c.interactables, at, SparesPerDispenser, make);
 
-    /// <summary>A leaning stack of paper cups; a finger on it takes the top one.</summary>
-    private static InteractablesPool CupStack(RoomContext c, string name, Vector3 at)
-    {
-        var look = new Prop();
-        for (int i = 0; i < 4; i++) look.Frustum(new Vector3(0f, 0.14f + i * 0.06f, 0f), 0.075f, 0.1f, 0.28f, Palette.Toys[i]);
-        return Dispenser.Make(name, c.room, c.interactables, at, look, new Vector3(0.35f, 0.5f, 0.35f), SparesPerDispenser,
-            (n, p) => Foods.Cup(n, c.interactables, p, Palette.Sky), lastFirst: true).pool!;
-    }
+    private static InteractablesPool CupStack(RoomContext c, string name, Vector3 at) =>
+        Dispenser.CupStack(name, c.room, c.interactables, at, SparesPerDispenser);
 }

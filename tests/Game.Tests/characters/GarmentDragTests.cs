@@ -30,4 +30,25 @@ public class GarmentDragTests
         world.Step(3);
         Assert.Same(shirt, c.outfit!.characterOutfitTop);
     }
+
+    [Fact]
+    public void A_baby_s_onesie_let_go_over_the_baby_s_face_still_finds_the_little_body_below()
+    {
+        using var world = new TestWorld();
+        var f = DressingFixture.Load(world, ("Baby", CharacterAge.Baby, CharacterGender.Male));
+        CharacterProperty c = f["Baby"];
+        OutfitProperty onesie = Garments.Make("Onesie", f.scene.interactables, new Vector3(-1.5f, 0f, -0.5f), Garments.Onesie);
+        world.Step(3);
+        var finger = new Finger(world);
+        Vector2 face = f.scene.ScreenOf(c.faceReceiver!.GetComponent<BoxCollider>()!.bounds.center);
+        finger.Press(f.scene.ScreenOf(onesie.interactable!.interactionTarget.position));
+        finger.MoveTo(face, 40);
+        world.Step(10);
+        Vector2 held = f.scene.ScreenOf(onesie.interactable.interactionTarget.position) - face;
+        finger.MoveTo(face - held, 20);
+        world.Step(30);
+        finger.Release();
+        world.Step(3);
+        Assert.Same(onesie, c.outfit!.characterOutfitTop);
+    }
 }

@@ -7,7 +7,7 @@ namespace Kidloom.Hospital.Prefabs;
 /// a pool of spare objects, hidden inside it, and a finger on it drags the next one out. What is
 /// thrown away or eaten comes back to the pool.
 /// </summary>
-public static class Dispenser
+public static partial class Dispenser
 {
     public static GetInteractableFromPoolOnTouch Make(string name, Transform room, Transform interactables, Vector3 position, Prop look, Vector3 touchSize,
         int spares, Func<string, Vector3, Interactable> make, bool lastFirst = false)

@@ -42,6 +42,8 @@ public static class Garments
         it.scaleOnDrag = new Vector3(1.12f);
 
         CastReach.HoldNearTheCast(it);
+        // A garment is as big as the body it goes on: held anywhere over the character, it finds the body.
+        it.interactionRadius = size.Y * 0.4f;
         // Hangers on a rail stand half a metre apart: a finger box no wider than that picks the garment under the finger, not its neighbour.
         if (it.transform.Find(ChildNames.TouchDetector)?.GetComponent<Kidloom.Engine.Physics.BoxCollider>() is { } finger)
             finger.size = new Vector3(MathF.Min(finger.size.X, RailSpacing), finger.size.Y, finger.size.Z);
