@@ -168,6 +168,9 @@ public class TapPropTests
 
         var answeredPerRoom = new Dictionary<string, int>();
         List<(string kind, string what)> lines = recorder.lines;
+        // The garage door shows only over the ambulance: both taps aimed at it (up, then down) reach it.
+        const string garage = "Hospital/AmbulanceBay/GarageDoor";
+        Assert.Equal(2, lines.Count(l => l == ("tap", garage)));
         for (int i = 0; i < lines.Count; i++)
         {
             if (lines[i].kind != "tap") continue;
