@@ -18,7 +18,7 @@ public static class VetClinicRoom
         Machines.PetScale(r, new Vector3(3.2f, 0f, -0.8f));
         Furniture.FoodBowl("FoodBowl", r, new Vector3(-1.2f, 0f, -2.4f));
         Furniture.WallShelf("MedicineShelf", r, new Vector3(2.0f, 3.3f, HospitalLayout.RoomBack - Furniture.WallShelfDepth * 0.5f), 2.4f, Palette.Wood, Palette.Mint, Palette.Peach, Palette.Sky);
-        Furniture.Plant(Palette.Peach).Place("Plant", r, new Vector3(5.0f, 0f, -2.6f));
+        Furniture.Plant(Palette.Peach).Place("Plant", r, new Vector3(5.0f, 0f, -1.4f));
         Answers(c);
     }
 

@@ -36,12 +36,13 @@ public static class HospitalCast
         new("DoctorsOffice", "Doctor", Person(A.Adult, G.Female, 2, 2, 0, 0, Palette.White, Palette.Sky), -1.6f, -2.0f, -10f),
         new("DoctorsOffice", "Patient", Person(A.Teen, G.Male, 0, 0, 2, 1, Palette.Lilac, Palette.Hex(0x4D6FB8)), 0.6f, -2.6f, 8f) { sick = true },
 
+        // The pets stand back from the front edge, the last well left of the dock's handle.
         new("VetClinic", "Ginger", Pet(S.Cat, 0, 2), -3.7f, -2.2f, -25f),
-        new("VetClinic", "Misty", Pet(S.Cat, 1, 1), -2.5f, -2.8f, -15f),
-        new("VetClinic", "Biscuit", Pet(S.Dog, 0, 0), -0.2f, -2.9f, -10f),
-        new("VetClinic", "Patch", Pet(S.Dog, 1, 0), 1.2f, -2.6f, 10f),
-        new("VetClinic", "Rosie", Pet(S.Pig, 0, 3), 2.5f, -2.1f, 20f),
-        new("VetClinic", "Truffle", Pet(S.Pig, 1, 0), 3.6f, -2.8f, 25f),
+        new("VetClinic", "Misty", Pet(S.Cat, 1, 1), -2.5f, -2.4f, -15f),
+        new("VetClinic", "Biscuit", Pet(S.Dog, 0, 0), -0.4f, -2.2f, -10f),
+        new("VetClinic", "Patch", Pet(S.Dog, 1, 0), 0.9f, -2.0f, 10f),
+        new("VetClinic", "Rosie", Pet(S.Pig, 0, 3), 2.1f, -1.8f, 20f),
+        new("VetClinic", "Truffle", Pet(S.Pig, 1, 0), 3.0f, -2.2f, 25f),
 
         new("Maternity", "Mother", Person(A.Adult, G.Female, 0, 3, 1, 1, Palette.Blush, Palette.Hex(0xE07FA8)) with { expecting = true }, -1.4f, -2.2f, -8f),
         new("Maternity", "Baby", Person(A.Baby, G.Male, 0, 1, 2, 1, Palette.Sunny, Palette.Sunny), 0.4f, -2.7f),
