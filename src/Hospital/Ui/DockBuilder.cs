@@ -18,6 +18,12 @@ public static class DockBuilder
     /// <summary>Docked characters are shown at this size.</summary>
     private const float ViewScale = 0.4f;
     private const float ButtonRest = 0.5f;
+    // The tray stands a little behind the buttons, so at its depth the view's bottom edge is lower
+    // than the drawer's: its top sits this far down to be out of sight while the drawer is closed,
+    // at the widest field of view (45 degrees) as at the narrow one of very wide windows.
+    private const float TrayDrop = 0.25f;
+    // Wide enough to reach both sides of a 3:1 window.
+    private const float TrayWidth = 12f;
 
     public static CharacterSelectionDock Build(Camera camera)
     {
@@ -29,8 +35,9 @@ public static class DockBuilder
         dock.bottomAnchor = bottom;
 
         Transform drawer = Parts.Group("Drawer", bottom, Vector3.Zero).transform;
-        Parts.Mesh("Tray", drawer, RoomMeshes.Box(new Vector3(9f, TrayHeight + 0.1f, 0.08f), 0.08f), Palette.Cream, new Vector3(0f, -TrayHeight * 0.5f, 0.45f));
-        Parts.Mesh("TrayRim", drawer, RoomMeshes.Box(new Vector3(9f, 0.06f, 0.12f), 0.03f), Palette.Sky, new Vector3(0f, 0f, 0.4f));
+        float trayTall = TrayHeight + 0.1f;
+        Parts.Mesh("Tray", drawer, RoomMeshes.Box(new Vector3(TrayWidth, trayTall, 0.08f), 0.08f), Palette.Cream, new Vector3(0f, -TrayDrop + 0.03f - trayTall * 0.5f, 0.45f));
+        Parts.Mesh("TrayRim", drawer, RoomMeshes.Box(new Vector3(TrayWidth, 0.06f, 0.12f), 0.03f), Palette.Sky, new Vector3(0f, -TrayDrop, 0.4f));
         dock.charactersGroup = Parts.Group("CharactersGroup", drawer, new Vector3(0f, -TrayHeight, 0f)).transform;
 
         Transform handle = Parts.Group("DockButton", drawer, new Vector3(3f, -0.07f, 0f)).transform;
