@@ -4,9 +4,9 @@ using Kidloom.Engine.Rendering;
 
 /// <summary>
 /// How a held <see cref="Interactable"/> moves: its body pulled each fixed step towards a point
-/// just above the finger (kept off the screen's side edges, at a comfortable depth or on the
-/// surface the finger points at, between the room's walls), and the small throw it gets when let
-/// go. Owned by the interactable.
+/// just above the finger (kept off the screen's side edges, at a comfortable depth, at the
+/// character or on the surface the finger points at, between the room's walls), and the small
+/// throw it gets when let go. Owned by the interactable.
 /// </summary>
 internal sealed class InteractableDragMotion(Interactable owner)
 {
@@ -70,7 +70,10 @@ internal sealed class InteractableDragMotion(Interactable owner)
         float y = Mathf.Clamp(screen.Y, 0f, Screen.height * 0.9f);
         float depth = Mathf.Clamp(screen.Z, owner.minDragDepth, MathF.Max(owner.minDragDepth, owner.maxDragDepth));
         Vector3 half = owner.surfaceCollider is { } c ? c.bounds.extents : Vector3.Zero;
-        Vector3 onSurface = SurfaceInSight.Onto(cam.transform.position, cam.ScreenToWorldPoint(new Vector3(x, y, depth)), 1 << Interactable.surfaceLayer, owner.transform, owner.transform.position, half);
+        Vector3 eye = cam.transform.position;
+        Vector3 point = cam.ScreenToWorldPoint(new Vector3(x, y, depth));
+        if (owner.interactableType != InteractableType.Character && owner.characterInteractions.Length > 0) point = CastInSight.Reach(eye, point, owner.transform);
+        Vector3 onSurface = SurfaceInSight.Onto(eye, point, 1 << Interactable.surfaceLayer, owner.transform, owner.transform.position, half);
         Vector3 destination = onSurface + owner.deltaOnDrag;
         LocationNavigationController? location = SceneNavigationController.exists ? SceneNavigationController.instance!.actualLocation : null;
         return location is null ? destination : KeepInside(location.heldObjectBounds, destination, half);

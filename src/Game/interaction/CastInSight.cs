@@ -1,0 +1,38 @@
+using Kidloom.Engine.Physics;
+
+/// <summary>
+/// Where a held object that acts on characters (food, a cup, a tool, a germ, a garment) goes when
+/// the finger points at a character nearer than the drag's own point: to the depth of the body
+/// part under the finger. Held further back, the object floated behind the character, sank to the
+/// floor at its feet or slid past it, and the search for receivers missed its body and hands.
+/// </summary>
+internal static class CastInSight
+{
+    // Shared scratch: one query at a time, on the main thread.
+    private static readonly RaycastHit[] s_hits = new RaycastHit[16];
+
+    /// <summary>
+    /// The point on the line of sight from <paramref name="eye"/> to <paramref name="point"/> at the
+    /// middle of the nearest character receiver it meets (not one of <paramref name="held"/>'s own,
+    /// nor a docked character's), if that is nearer than the point; else the point itself.
+    /// </summary>
+    public static Vector3 Reach(Vector3 eye, Vector3 point, Transform held)
+    {
+        Vector3 sight = point - eye;
+        float length = sight.Length();
+        if (length < 1e-4f) return point;
+        Vector3 direction = sight / length;
+        int n = Physics.RaycastNonAlloc(eye, direction, s_hits, length, Interactable.layerMaskForReceiversRaycast);
+        float nearest = length;
+        for (int i = 0; i < n; i++)
+        {
+            Collider c = s_hits[i].collider;
+            if (s_hits[i].distance >= nearest || c.transform.IsChildOf(held)) continue;
+            if (c.GetComponent<CharacterExtremityReceiver>() is not { character: { isCharacterInDock: false } }) continue;
+            // Its middle along the sight, so the object sits within the part, not on its near face.
+            float middle = Vector3.Dot(c.bounds.center - eye, direction);
+            nearest = Math.Clamp(middle, s_hits[i].distance, length);
+        }
+        return eye + direction * nearest;
+    }
+}
