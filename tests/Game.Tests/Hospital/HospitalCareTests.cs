@@ -88,6 +88,61 @@ public class HospitalCareTests
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    /// <summary>What a pooled object is: the name of the model its view shows ("Apple", "Cake", "Cup").</summary>
+    private static string KindOf(Interactable it) =>
+        it.GetComponentsInChildren<Transform>(includeInactive: true).FirstOrDefault(t => t.name == "Centre") is { childCount: > 0 } centre ? centre.GetChild(0).name : it.name;
+
+    [Fact]
+    public void Used_up_food_goes_back_to_a_pool_of_its_own_kind_so_a_basket_only_hands_out_what_it_holds()
+    {
+        using var world = new TestWorld();
+        HospitalRooms.Open(world);
+        var faults = new List<string>();
+        foreach (AddToPoolOnDisposeEvent back in Object.FindObjectsByType<AddToPoolOnDisposeEvent>(includeInactive: true))
+        {
+            Interactable it = back.GetComponent<Interactable>()!;
+            string kind = KindOf(it);
+            Transform pool = back.pool!.transform;
+            for (int i = 0; i < pool.childCount; i++)
+            {
+                Interactable spare = pool.GetChild(i).GetComponent<Interactable>()!;
+                if (KindOf(spare) != kind) faults.Add($"{Trace.PathOf(it.gameObject)} ({kind}) goes back to {Trace.PathOf(pool.gameObject)}, which holds a {KindOf(spare)}");
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    public static TheoryData<string, string> PlacedFood => new()
+    {
+        // room, a food laid out there with no dispenser of its own
+        { "Restaurant", "Cake" },
+        { "Restaurant", "Sandwich" },
+        { "Restaurant", "Banana" },
+        { "PatientRooms", "Soup" },
+        { "PatientRooms", "Apple" },
+    };
+
+    [Theory]
+    [MemberData(nameof(PlacedFood))]
+    public void Eaten_food_laid_out_in_a_room_comes_back_where_it_was_and_the_basket_keeps_its_own(string room, string food)
+    {
+        using var world = new TestWorld();
+        HospitalRooms h = HospitalRooms.Open(world, room);
+        Interactable it = Kidloom.Engine.Scenes.SceneManager.FindByPath($"Hospital/{room}/Interactables/{food}", includeInactive: false)!.GetComponent<Interactable>()!;
+        Vector3 at = it.transform.position;
+        GetInteractableFromPoolOnTouch[] baskets = h.here.GetComponentsInChildren<GetInteractableFromPoolOnTouch>(includeInactive: true);
+        int[] before = baskets.Select(b => b.pool!.GetPoolChildCount()).ToArray();
+
+        it.GetComponent<DisposableProperty>()!.Dispose();
+        world.RunSeconds(3f);
+
+        Assert.True(it.gameObject.activeInHierarchy, $"the {food} is back");
+        // Back on its table (its neighbours may nudge it as it settles), far from any basket.
+        Assert.True(Vector3.Distance(at, it.transform.position) < 0.3f, $"the {food} is back at {at}, not {it.transform.position}");
+        Assert.Equal(before, baskets.Select(b => b.pool!.GetPoolChildCount()).ToArray());
+        Assert.Empty(world.log.errors);
+    }
+
     [Fact]
     public void A_used_medicine_bottle_is_back_in_its_cabinet_when_the_doctors_office_is_entered_again()
     {
