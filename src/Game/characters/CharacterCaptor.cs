@@ -1,5 +1,6 @@
 using KidloomKit;
 using Kidloom.Engine.Events;
+using Kidloom.Engine.Physics;
 
 /// <summary>
 /// A bed, chair, stretcher or machine that holds one character: a character dropped on it (or set
@@ -18,6 +19,13 @@ public sealed class CharacterCaptor : ReceiverReaction, ICharacterCaptor
     public bool allowEdiblesAndDrinks = true;
     public Vector3 deltaOnReleasing;
 
+    /// <summary>
+    /// Takes only a character whose feet are over its receiver, as they are once the finger's line
+    /// of sight brings it to the seat: for seats near the camera, whose receiver the camera's line
+    /// to a character standing behind them also crosses.
+    /// </summary>
+    public bool onlyWhenOver;
+
     public ICharacterCaptorEvents[] captureCharacterEvents { get; private set; } = Array.Empty<ICharacterCaptorEvents>();
     public CharacterCaptorSpot? capturedCharacterSpot { get; private set; }
     public LogicLockerCollider? characterCaptorTouchLogicLocker { get; private set; }
@@ -31,6 +39,7 @@ public sealed class CharacterCaptor : ReceiverReaction, ICharacterCaptor
     // Whether the touch detector is on; kept so a repeated capture or release does not take or
     // give back a second lock.
     private bool _touchable = true;
+    private BoxCollider? _receiver;
     private readonly Action _onGameStateChanged;
     private GameManager? _subscribed;
 
@@ -39,6 +48,7 @@ public sealed class CharacterCaptor : ReceiverReaction, ICharacterCaptor
     protected override void Awake()
     {
         captureCharacterEvents = GetComponents<ICharacterCaptorEvents>();
+        _receiver = GetComponent<BoxCollider>();
         characterCaptorTouchDetector = GetComponentInChildren<CharacterCaptorTouchDetector>(includeInactive: true);
         characterCaptorTouchLogicLocker = characterCaptorTouchDetector?.GetComponent<LogicLockerCollider>();
     }
@@ -68,9 +78,23 @@ public sealed class CharacterCaptor : ReceiverReaction, ICharacterCaptor
         if (c is null || characterCaptured is not null || c.isCharacterInDock) return false;
         CharacterCaptorSpot? spot = SpotFor(c.characterAge);
         if (spot is null) return false;
+        if (onlyWhenOver && !IsOver(interactable.transform.position))
+        {
+            // It was over it at the last look and has moved on behind: not to be dropped here.
+            if (ReferenceEquals(interactableToReact, interactable)) OnDragExit(interactable);
+            return false;
+        }
         capturedCharacterSpot = spot;
         interactableToReact = interactable;
         return true;
+    }
+
+    /// <summary>Whether <paramref name="feet"/> lie within the receiver box's footprint, seen from above.</summary>
+    private bool IsOver(Vector3 feet)
+    {
+        if (_receiver is not { } receiver) return true;
+        Vector3 local = transform.InverseTransformPoint(feet);
+        return MathF.Abs(local.X) <= receiver.size.X * 0.5f && MathF.Abs(local.Z) <= receiver.size.Z * 0.5f;
     }
 
     /// <summary>The first spot for <paramref name="age"/>, in order of preference.</summary>

@@ -5,6 +5,8 @@ using Kidloom.Engine.Physics;
 /// the finger points at a character nearer than the drag's own point: to the depth of the body
 /// part under the finger. Held further back, the object floated behind the character, sank to the
 /// floor at its feet or slid past it, and the search for receivers missed its body and hands.
+/// A held character likewise comes to the depth of a free seat or bed under the finger, so a seat
+/// near the camera can keep its receiver clear of the line to a character put down behind it.
 /// </summary>
 internal static class CastInSight
 {
@@ -34,5 +36,30 @@ internal static class CastInSight
             nearest = Math.Clamp(middle, s_hits[i].distance, length);
         }
         return eye + direction * nearest;
+    }
+
+    /// <summary>
+    /// Where to pull a held character whose drag point is <paramref name="point"/>: if the finger's
+    /// own line of sight, from <paramref name="eye"/> to <paramref name="finger"/>, meets a captor
+    /// receiver that is free and has a spot for its age, to the middle of that receiver on the line
+    /// (feet first: the character hangs from the finger); else the point itself.
+    /// </summary>
+    public static Vector3 Seat(Vector3 eye, Vector3 finger, Vector3 point, CharacterProperty held)
+    {
+        Vector3 sight = finger - eye;
+        float length = sight.Length();
+        if (length < 1e-4f) return point;
+        Vector3 direction = sight / length;
+        int n = Physics.RaycastNonAlloc(eye, direction, s_hits, length, Interactable.layerMaskForReceiversRaycast);
+        float nearest = length;
+        for (int i = 0; i < n; i++)
+        {
+            Collider c = s_hits[i].collider;
+            if (s_hits[i].distance >= nearest || c.transform.IsChildOf(held.transform)) continue;
+            if (c.GetComponent<CharacterCaptor>() is not { characterCaptured: null } captor || captor.SpotFor(held.characterAge) is null) continue;
+            float middle = Vector3.Dot(c.bounds.center - eye, direction);
+            nearest = Math.Clamp(middle, s_hits[i].distance, length);
+        }
+        return nearest >= length ? point : eye + direction * nearest;
     }
 }

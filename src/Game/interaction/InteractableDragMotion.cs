@@ -5,8 +5,8 @@ using Kidloom.Engine.Rendering;
 /// <summary>
 /// How a held <see cref="Interactable"/> moves: its body pulled each fixed step towards a point
 /// just above the finger (kept off the screen's side edges, at a comfortable depth, at the
-/// character or on the surface the finger points at, between the room's walls), and the small
-/// throw it gets when let go. Owned by the interactable.
+/// character, seat or bed or on the surface the finger points at, between the room's walls), and
+/// the small throw it gets when let go. Owned by the interactable.
 /// </summary>
 internal sealed class InteractableDragMotion(Interactable owner)
 {
@@ -73,6 +73,11 @@ internal sealed class InteractableDragMotion(Interactable owner)
         Vector3 eye = cam.transform.position;
         Vector3 point = cam.ScreenToWorldPoint(new Vector3(x, y, depth));
         if (owner.interactableType != InteractableType.Character && owner.characterInteractions.Length > 0) point = CastInSight.Reach(eye, point, owner.transform);
+        else if (owner.interactableType == InteractableType.Character && owner.character is { } held)
+        {
+            Vector3 finger = cam.ScreenToWorldPoint(new Vector3(x, _finger.Y - Screen.height * FingerLift, depth));
+            point = CastInSight.Seat(eye, finger, point, held);
+        }
         Vector3 onSurface = SurfaceInSight.Onto(eye, point, 1 << Interactable.surfaceLayer, owner.transform, owner.transform.position, half);
         Vector3 destination = onSurface + owner.deltaOnDrag;
         LocationNavigationController? location = SceneNavigationController.exists ? SceneNavigationController.instance!.actualLocation : null;

@@ -10,9 +10,9 @@ namespace Kidloom.Hospital.Rooms;
 /// sits or lies on it rather than in it. Beds close the eyes of whoever lies in them. The receiver
 /// boxes reach high and back: a character carried over a seat floats above and behind it. The
 /// wheelchair and the stretcher are loose objects with captors of their own (Vehicles).
-/// The lobby's waiting chairs stay plain: they stand nearer the camera than a carried character
-/// ever comes, so the camera's line to a character put down behind them, on their rug, runs through
-/// any box a carried character could reach.
+/// The lobby's waiting chairs stand nearer the camera than a carried character is held, so their
+/// boxes keep to the seat: a character carried over one comes to its depth (CastInSight), and the
+/// camera's line to one put down behind them, on their rug, passes over it.
 /// </summary>
 public static class RoomCaptors
 {
@@ -27,6 +27,12 @@ public static class RoomCaptors
     {
         switch (roomName)
         {
+            case Building.HospitalPlan.Lobby:
+                if (room.Find("WaitingChairs") is { } chairs)
+                {
+                    for (int i = 0; i < 3; i++) LowChair(Seat(chairs, "Seat" + (i + 1), new Vector3(i * 0.95f, 0f, 0f), 0f));
+                }
+                break;
             case "PatientRooms":
                 Bed(room.Find("Bed1"));
                 Bed(room.Find("Bed2"));
@@ -84,6 +90,14 @@ public static class RoomCaptors
         if (chair is null) return;
         CaptorBuilder.Make(chair.gameObject, new Vector3(0f, 1.1f, 0f), new Vector3(0.8f, 1.2f, 0.8f), F.Seated(s_chairSeat, ChairBack, F.Everyone));
     }
+
+    /// <summary>
+    /// A chair near the camera: its receiver starts above the seat and keeps to its back half, so
+    /// the finger's line to the rug just behind passes under it, and reaches up for a tall
+    /// character's middle; it takes only a character brought over it.
+    /// </summary>
+    private static void LowChair(Transform chair) =>
+        CaptorBuilder.Make(chair.gameObject, new Vector3(0f, 1.31f, 0.15f), new Vector3(0.8f, 1.38f, 0.5f), F.Seated(s_chairSeat, ChairBack, F.Everyone)).onlyWhenOver = true;
 
     private static void Bed(Transform? bed)
     {
