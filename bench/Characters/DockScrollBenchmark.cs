@@ -24,6 +24,8 @@ public sealed class DockScrollBenchmark : IBenchmark
         using var host = new HeadlessHost();
         var manager = new GameObject("GameManager").AddComponent<GameManager>();
         manager.soundKit = new GameObject("SoundKit").AddComponent<KidloomKit.SoundKit>();
+        // The game scene has one; without it every carried drag frame logs a missing manager.
+        new GameObject("GameDelegate").AddComponent<GameDelegate>();
         Kidloom.Hospital.Sounds.SceneSoundCatalogue.Fill(new GameObject("SceneSound").AddComponent<SceneSound>());
         Kidloom.Hospital.Effects.EffectsRig.Build();
         Camera camera = Kidloom.Hospital.Building.SceneRig.Build(new Vector3(0f, 3.4f, -8.2f), 12f);

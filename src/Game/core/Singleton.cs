@@ -11,6 +11,9 @@ public abstract class Singleton<T> : MonoBehaviour where T : Singleton<T>
 {
     private static T? s_instance;
 
+    // Built once: a scene without the manager is asked on every drag frame, and each ask logs.
+    private static readonly string s_missing = "An instance of " + typeof(T).FullName + " is needed in the scene, but there is none.";
+
     // A fresh engine (a new host, the next test) must not hand out the manager of the last one.
     static Singleton() => EngineLoop.AddResetHandler(static () => s_instance = null);
 
@@ -23,7 +26,7 @@ public abstract class Singleton<T> : MonoBehaviour where T : Singleton<T>
                 s_instance = Object.FindFirstObjectByType<T>();
                 if (s_instance == null)
                 {
-                    Debug.LogError("An instance of " + typeof(T).FullName + " is needed in the scene, but there is none.");
+                    Debug.LogError(s_missing);
                     return null;
                 }
             }

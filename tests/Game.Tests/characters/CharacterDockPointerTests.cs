@@ -171,4 +171,35 @@ public class CharacterDockPointerTests
         Assert.Equal(place, s.dock.activeButtons.IndexOf(s.ButtonOf("Here")));
         Assert.Equal([0, 1, 2], s.dock.activeButtons.Select(b => b.positionInDock));
     }
+    [Fact]
+    public void Pulling_a_character_out_and_putting_it_back_allocates_nothing_once_warm()
+    {
+        using var world = new TestWorld();
+        DockScene s = DockScene.Load(world);
+        s.TapHandle(world);
+        CharacterProperty away = s.people["Away0"];
+        CharacterSelectionButton button = s.ButtonOf("Away0");
+        var finger = new Finger(world);
+        int pulls = 0;
+        void Cycle()
+        {
+            Vector2 on = s.On(button);
+            finger.Press(on).MoveTo(on + new Vector2(0f, 130f), 12);
+            if (!away.isCharacterInDock) pulls++;
+            // The carried character follows the finger a few frames before it goes back.
+            finger.MoveTo(on + new Vector2(40f, 160f), 4).Release();
+            if (!away.isCharacterInDock)
+            {
+                away.interactable!.CancelDrag(null);
+                s.dock.AddCharacterToDock(away, 0, false);
+            }
+            away.characterLocation = s.away[0];
+            world.Step(60);
+        }
+        Cycle();
+        Cycle();
+
+        Assert.Equal(0, Allocations.LeastPerRound(Cycle, rounds: 2));
+        Assert.Equal(4, pulls);
+    }
 }

@@ -133,4 +133,36 @@ public class GameStateTests
         Probe second = new GameObject("P2").AddComponent<Probe>();
         Assert.Same(second, Probe.instance);
     }
+    private sealed class CountingSink : ILogSink
+    {
+        public int errors;
+        public string? last;
+
+        public void Write(LogLevel level, string message)
+        {
+            if (level != LogLevel.Error) return;
+            errors++;
+            last = message;
+        }
+    }
+
+    [Fact]
+    public void Asking_for_a_missing_manager_logs_every_time_without_allocating()
+    {
+        // A scene without the manager is asked on every drag frame.
+        using var world = new TestWorld();
+        var sink = new CountingSink();
+        Debug.SetSinks(sink);
+        try
+        {
+            Assert.Null(Probe.instance);
+            Assert.Equal(0, Allocations.LeastPerRound(() => _ = Probe.instance));
+            Assert.Equal(4, sink.errors);
+            Assert.Equal("An instance of " + typeof(Probe).FullName + " is needed in the scene, but there is none.", sink.last);
+        }
+        finally
+        {
+            Debug.SetSinks(world.log);
+        }
+    }
 }
