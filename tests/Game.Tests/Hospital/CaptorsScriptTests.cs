@@ -34,6 +34,19 @@ public class CaptorsScriptTests
     }
 
     [Fact]
+    public void The_lobby_chairs_script_seats_mum_on_a_waiting_chair()
+    {
+        using var world = new TestWorld();
+        List<string> captured = CaptorScriptRun.Play(world, "lobby-chairs.txt").lines.Where(l => l.StartsWith("captor captured ")).ToList();
+
+        string line = Assert.Single(captured);
+        Assert.StartsWith("captor captured Hospital/Lobby/", line);
+        Assert.EndsWith("/Mum", line);
+        CharacterProperty mum = SceneNavigationController.instance!.actualLocation!.locationCharacters.Single(c => c.name == "Mum");
+        Assert.NotNull(mum.characterCaptor);
+    }
+
+    [Fact]
     public void Seating_grandpa_visiting_the_dock_elsewhere_and_taking_him_out_returns_every_lock_count_to_its_start()
     {
         using var world = new TestWorld();
