@@ -24,18 +24,7 @@ internal static class CastInSight
         float length = sight.Length();
         if (length < 1e-4f) return point;
         Vector3 direction = sight / length;
-        int n = Physics.RaycastNonAlloc(eye, direction, s_hits, length, Interactable.layerMaskForReceiversRaycast);
-        float nearest = length;
-        for (int i = 0; i < n; i++)
-        {
-            Collider c = s_hits[i].collider;
-            if (s_hits[i].distance >= nearest || c.transform.IsChildOf(held)) continue;
-            if (c.GetComponent<CharacterExtremityReceiver>() is not { character: { isCharacterInDock: false } }) continue;
-            // Its middle along the sight, so the object sits within the part, not on its near face.
-            float middle = Vector3.Dot(c.bounds.center - eye, direction);
-            nearest = Math.Clamp(middle, s_hits[i].distance, length);
-        }
-        return eye + direction * nearest;
+        return eye + direction * Nearest(eye, direction, length, held, seatFor: null);
     }
 
     /// <summary>
@@ -50,16 +39,32 @@ internal static class CastInSight
         float length = sight.Length();
         if (length < 1e-4f) return point;
         Vector3 direction = sight / length;
+        float nearest = Nearest(eye, direction, length, held.transform, held.characterAge);
+        return nearest >= length ? point : eye + direction * nearest;
+    }
+
+    /// <summary>
+    /// Distance along the sight to the middle of the nearest receiver it meets within
+    /// <paramref name="length"/> (not one of <paramref name="held"/>'s own): a free captor with a spot
+    /// for <paramref name="seatFor"/> when that is given, else an undocked character's body part;
+    /// <paramref name="length"/> when there is none.
+    /// </summary>
+    private static float Nearest(Vector3 eye, Vector3 direction, float length, Transform held, CharacterAge? seatFor)
+    {
         int n = Physics.RaycastNonAlloc(eye, direction, s_hits, length, Interactable.layerMaskForReceiversRaycast);
         float nearest = length;
         for (int i = 0; i < n; i++)
         {
             Collider c = s_hits[i].collider;
-            if (s_hits[i].distance >= nearest || c.transform.IsChildOf(held.transform)) continue;
-            if (c.GetComponent<CharacterCaptor>() is not { characterCaptured: null } captor || captor.SpotFor(held.characterAge) is null) continue;
+            if (s_hits[i].distance >= nearest || c.transform.IsChildOf(held)) continue;
+            bool wanted = seatFor is CharacterAge age
+                ? c.GetComponent<CharacterCaptor>() is { characterCaptured: null } captor && captor.SpotFor(age) is not null
+                : c.GetComponent<CharacterExtremityReceiver>() is { character: { isCharacterInDock: false } };
+            if (!wanted) continue;
+            // Its middle along the sight, so the object sits within the part, not on its near face.
             float middle = Vector3.Dot(c.bounds.center - eye, direction);
             nearest = Math.Clamp(middle, s_hits[i].distance, length);
         }
-        return nearest >= length ? point : eye + direction * nearest;
+        return nearest;
     }
 }
