@@ -10,11 +10,7 @@ public class RecordingToggleTests
     [Fact]
     public void A_recording_started_mid_run_holds_what_happened_until_it_was_stopped()
     {
-        string folder = Path.Combine(Path.GetTempPath(), "kidloom-tests", "f9-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
-        string previous = Directory.GetCurrentDirectory();
-        Directory.SetCurrentDirectory(folder);
-        try
+        InFreshFolder(folder =>
         {
             using var world = new TestWorld();
             HostTools tools = HostTools.Attach(world.host.session);
@@ -39,22 +35,13 @@ public class RecordingToggleTests
             Assert.Contains(world.log.lines, l => l.message.StartsWith("Recording the pointer and keys to recording-", StringComparison.Ordinal));
             Assert.Contains(world.log.lines, l => l.message.StartsWith("Recording saved to recording-", StringComparison.Ordinal));
             Assert.Null(tools.recorder);
-        }
-        finally
-        {
-            Directory.SetCurrentDirectory(previous);
-            Directory.Delete(folder, recursive: true);
-        }
+        });
     }
 
     [Fact]
     public void A_window_run_started_without_a_seed_gets_one_so_an_F9_recording_says_how_to_replay_it()
     {
-        string folder = Path.Combine(Path.GetTempPath(), "kidloom-tests", "f9-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
-        string previous = Directory.GetCurrentDirectory();
-        Directory.SetCurrentDirectory(folder);
-        try
+        InFreshFolder(folder =>
         {
             using var world = new TestWorld();
             world.host.session.options.headless = false;
@@ -68,6 +55,19 @@ public class RecordingToggleTests
             string[] lines = File.ReadAllLines(Assert.Single(Directory.GetFiles(folder, "recording-*.txt")));
             Assert.Contains(lines, l => l.StartsWith("# replay: ", StringComparison.Ordinal) && l.Contains($" --seed {seed} "));
             Assert.DoesNotContain(lines, l => l.Contains("had no --seed"));
+        });
+    }
+
+    /// <summary>Runs <paramref name="body"/> with a new empty working folder, where F9 writes its files.</summary>
+    private static void InFreshFolder(Action<string> body)
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "kidloom-tests", "f9-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        string previous = Directory.GetCurrentDirectory();
+        Directory.SetCurrentDirectory(folder);
+        try
+        {
+            body(folder);
         }
         finally
         {

@@ -23,7 +23,17 @@ internal static class CaptorScriptRun
     public static CaptorTraceLines Play(TestWorld world, string script)
     {
         var trace = new CaptorTraceLines();
-        Trace.sink = trace;
+        HospitalScriptRun.Play(world, script, trace);
+        return trace;
+    }
+}
+
+/// <summary>Plays a script of scripts/ on the whole game, headless, to its end (exit 0), with <paramref name="sink"/> taking the trace.</summary>
+internal static class HospitalScriptRun
+{
+    public static void Play(TestWorld world, string script, ITraceSink sink, int seconds = 60)
+    {
+        Trace.sink = sink;
         try
         {
             HospitalScenes.Register();
@@ -31,13 +41,12 @@ internal static class CaptorScriptRun
             Assert.True(world.host.StepUntil(() => SceneManager.GetSceneByName(GameSceneBuilder.SceneName).isLoaded, 30));
             ScriptRunner runner = ScriptRunner.FromFile(RepositoryFiles.Script(script), quitWhenDone: false);
             runner.Attach(world.host.session);
-            Assert.True(world.host.StepUntil(() => runner.finished, 60 * 60), "the script ends");
+            Assert.True(world.host.StepUntil(() => runner.finished, 60 * seconds), "the script ends");
             Assert.Equal(0, world.host.session.End());
         }
         finally
         {
             Trace.sink = null;
         }
-        return trace;
     }
 }

@@ -24,21 +24,7 @@ public class CareScriptTests
     {
         using var world = new TestWorld();
         var trace = new Recorder();
-        Trace.sink = trace;
-        try
-        {
-            HospitalScenes.Register();
-            SceneManager.LoadScene(HospitalScenes.BootScene);
-            Assert.True(world.host.StepUntil(() => SceneManager.GetSceneByName(GameSceneBuilder.SceneName).isLoaded, 30));
-            ScriptRunner runner = ScriptRunner.FromFile(RepositoryFiles.Script("care.txt"), quitWhenDone: false);
-            runner.Attach(world.host.session);
-            Assert.True(world.host.StepUntil(() => runner.finished, 60 * 90), "the script ends");
-            Assert.Equal(0, world.host.session.End());
-        }
-        finally
-        {
-            Trace.sink = null;
-        }
+        HospitalScriptRun.Play(world, "care.txt", trace, seconds: 90);
 
         const string cook = "Hospital/Restaurant/DiningTable2/LeftSeat/Cook";
         string[] expected =

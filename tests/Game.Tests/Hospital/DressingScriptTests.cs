@@ -38,21 +38,7 @@ public class DressingScriptTests
     {
         using var world = new TestWorld();
         var trace = new Recorder();
-        Trace.sink = trace;
-        try
-        {
-            HospitalScenes.Register();
-            SceneManager.LoadScene(HospitalScenes.BootScene);
-            Assert.True(world.host.StepUntil(() => SceneManager.GetSceneByName(GameSceneBuilder.SceneName).isLoaded, 30));
-            ScriptRunner runner = ScriptRunner.FromFile(RepositoryFiles.Script("dressing.txt"), quitWhenDone: false);
-            runner.Attach(world.host.session);
-            Assert.True(world.host.StepUntil(() => runner.finished, 60 * 60), "the script ends");
-            Assert.Equal(0, world.host.session.End());
-        }
-        finally
-        {
-            Trace.sink = null;
-        }
+        HospitalScriptRun.Play(world, "dressing.txt", trace);
 
         const string hand = Patient + "/View/containerHip/containerBody/containerArm";
         Assert.Equal(
